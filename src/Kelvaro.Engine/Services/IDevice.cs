@@ -1,0 +1,22 @@
+namespace Kelvaro.Engine.Services;
+
+/// <summary>Facts about the device the game runs on, and what it can open.</summary>
+public interface IDevice
+{
+    /// <summary>True when the system language is Japanese.</summary>
+    bool IsJapanese { get; }
+
+    /// <summary>A short platform name, such as "Linux".</summary>
+    string Platform { get; }
+
+    void OpenUrl(string url);
+}
+
+public sealed class FakeDevice(bool isJapanese = true, string platform = "Test") : IDevice
+{
+    public bool IsJapanese { get; set; } = isJapanese;
+    public string Platform { get; } = platform;
+    public List<string> OpenedUrls { get; } = [];
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}
