@@ -1,0 +1,270 @@
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Input;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Tweening;
+
+namespace Kelvaro.Engine.Core;
+
+/// <summary>
+/// The scene: its objects, its scripts in the order they were added, and the services they use.
+/// One frame (<see cref="Step"/>): input events, first-frame hooks, frame hooks, routines due, tweens,
+/// destruction of what was destroyed this frame. The host then draws and runs the render hooks.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Script> scripts = [];
+    private readonly List<SceneObject> pendingDestroy = [];
+    private readonly List<Script> pendingCreate = [];
+    private int buildDepth;
+
+    public Scene(SceneServices services)
+    {
+        Services = services;
+        Routines = new RoutineRunner(Time);
+        Tweens = new TweenEngine(Time);
+    }
+
+    public SceneServices Services { get; }
+
+    public IClock Clock => Services.Clock;
+    public ISaveStore SaveStore => Services.SaveStore;
+    public IDevice Device => Services.Device;
+    public ILog Log => Services.Log;
+    public IAudioService Audio => Services.Audio;
+    public INotificationService Notifications => Services.Notifications;
+    public IAnalytics Analytics => Services.Analytics;
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public RoutineRunner Routines { get; }
+    public TweenEngine Tweens { get; }
+
+    /// <summary>Random numbers for the game; seeded by tests that need a fixed sequence.</summary>
+    public Random Random { get; set; } = new();
+
+    public bool IsLoaded { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Every live script, in the order the scene added them.</summary>
+    public IEnumerable<Script> LiveScripts => scripts.Where(s => s.State is ScriptState.Created or ScriptState.Started && s.Owner.ActiveInHierarchy);
+
+    /// <summary>Makes a new object, under <paramref name="parent"/> keeping its local placement, or at the root.</summary>
+    public SceneObject Create(string name, Transform? parent = null)
+    {
+        var created = new SceneObject(this, name);
+        roots.Add(created);
+        if (parent is not null)
+            created.Transform.SetParent(parent, keepWorld: false);
+        return created;
+    }
+
+    /// <summary>
+    /// Copies a template under <paramref name="parent"/>. With <paramref name="keepWorld"/> the copy keeps the
+    /// world placement the template gives it; without, it keeps its local placement under the parent. The
+    /// copy's creation hooks run at once, its first-frame hooks before its first frame.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent, bool keepWorld = false)
+    {
+        buildDepth++;
+        SceneObject copy;
+        try
+        {
+            copy = Create(template.Name);
+            template.Build(copy);
+            if (parent is not null)
+                copy.Transform.SetParent(parent, keepWorld);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (buildDepth == 0)
+            CreatePending();
+        return copy;
+    }
+
+    /// <summary>Runs every creation hook, in the order the scripts were added, then lets frames run.</summary>
+    public void Load()
+    {
+        if (IsLoaded)
+            throw new InvalidOperationException("The scene is already loaded.");
+        IsLoaded = true;
+        pendingCreate.Clear();
+        foreach (var script in scripts.ToArray())
+        {
+            if (script.State == ScriptState.Added && script.Owner.ActiveInHierarchy)
+                CreateScript(script);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="hostDelta"/> seconds, capped as <see cref="GameTime"/> says.</summary>
+    public void Step(double hostDelta)
+    {
+        if (!IsLoaded)
+            Load();
+        Time.Advance(hostDelta);
+        Ui.PointerDispatch.Run(this);
+
+        foreach (var script in scripts.ToArray())
+        {
+            if (script.State == ScriptState.Created && script.Owner.ActiveInHierarchy)
+            {
+                script.State = ScriptState.Started;
+                script.OnFirstFrame();
+            }
+        }
+        foreach (var script in scripts.ToArray())
+        {
+            if (script.State == ScriptState.Started && script.Owner.ActiveInHierarchy)
+                script.OnFrame();
+        }
+
+        Routines.RunDue();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        DestroyPending();
+        SaveStore.Flush();
+        Input.EndFrame();
+    }
+
+    /// <summary>The app goes to the background (true) or comes back (false).</summary>
+    public void Suspend(bool paused)
+    {
+        foreach (var script in CreatedScripts())
+            script.OnSuspend(paused);
+        SaveStore.Flush();
+    }
+
+    public void Quit()
+    {
+        foreach (var script in CreatedScripts())
+            script.OnQuit();
+        SaveStore.Flush();
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of this frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (!pendingDestroy.Contains(target))
+            pendingDestroy.Add(target);
+    }
+
+    // Suspend and quit reach hidden objects too: a shop item on a closed panel must still save.
+    private Script[] CreatedScripts() => scripts.Where(s => s.State is ScriptState.Created or ScriptState.Started).ToArray();
+
+    internal void Register(Script script)
+    {
+        scripts.Add(script);
+        if (!IsLoaded || !script.Owner.ActiveInHierarchy)
+            return;
+        if (buildDepth > 0)
+            pendingCreate.Add(script);
+        else
+            CreateScript(script);
+    }
+
+    internal void OnBecameLive(SceneObject top)
+    {
+        if (!IsLoaded)
+            return;
+        foreach (var item in top.SelfAndDescendants())
+        {
+            if (!item.ActiveInHierarchy)
+                continue;
+            foreach (var component in item.Components.ToArray())
+            {
+                if (component is not Script script || script.State == ScriptState.Destroyed)
+                    continue;
+                if (script.State == ScriptState.Added)
+                {
+                    if (buildDepth > 0)
+                        pendingCreate.Add(script);
+                    else
+                        CreateScript(script);
+                }
+                else if (buildDepth == 0)
+                {
+                    script.OnShown();
+                }
+            }
+        }
+    }
+
+    internal void OnBecameHidden(SceneObject top)
+    {
+        if (!IsLoaded)
+            return;
+        foreach (var item in top.SelfAndDescendants())
+        {
+            foreach (var component in item.Components.ToArray())
+            {
+                if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
+                    script.OnHidden();
+            }
+        }
+    }
+
+    internal void OnReparented(Transform moved)
+    {
+        if (moved.Parent is null)
+        {
+            if (!roots.Contains(moved.Owner))
+                roots.Add(moved.Owner);
+        }
+        else
+        {
+            roots.Remove(moved.Owner);
+        }
+    }
+
+    private void CreatePending()
+    {
+        var batch = pendingCreate.Distinct().ToArray();
+        pendingCreate.Clear();
+        foreach (var script in batch)
+        {
+            if (script.State == ScriptState.Added && script.Owner.ActiveInHierarchy)
+                CreateScript(script);
+        }
+    }
+
+    private static void CreateScript(Script script)
+    {
+        script.State = ScriptState.Created;
+        script.OnCreate();
+        if (script.State != ScriptState.Destroyed && script.Owner.ActiveInHierarchy)
+            script.OnShown();
+    }
+
+    private void DestroyPending()
+    {
+        if (pendingDestroy.Count == 0)
+            return;
+        var batch = pendingDestroy.ToArray();
+        pendingDestroy.Clear();
+        foreach (var top in batch)
+        {
+            if (top.IsDestroyed)
+                continue;
+            foreach (var item in top.SelfAndDescendants().ToArray())
+            {
+                item.IsDestroyed = true;
+                Tweens.KillOwnedBy(item);
+                foreach (var component in item.Components)
+                {
+                    if (component is not Script script)
+                        continue;
+                    bool wasCreated = script.State is ScriptState.Created or ScriptState.Started;
+                    script.State = ScriptState.Destroyed;
+                    if (wasCreated)
+                        script.OnDestroyed();
+                }
+            }
+            top.Transform.SetParent(null, keepWorld: false);
+            roots.Remove(top);
+        }
+        scripts.RemoveAll(s => s.State == ScriptState.Destroyed);
+    }
+}

@@ -1,0 +1,14 @@
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Engine.Core;
+
+/// <summary>The platform services a scene hands to its scripts; tests pass fakes.</summary>
+public sealed record SceneServices(
+    IClock Clock,
+    ISaveStore SaveStore,
+    IDevice Device,
+    ILog Log,
+    Audio.IAudioService Audio,
+    INotificationService Notifications,
+    IAnalytics Analytics);
