@@ -3,6 +3,7 @@ namespace Kelvaro.Engine.Saving;
 /// <summary>
 /// A typed key-value store. Every value comes back exactly as saved and with the type it was saved with.
 /// Loading a key that holds another type answers false, as if the key were missing.
+/// When a load answers false, the value is zero, false, default(DateTime) or an empty array.
 /// </summary>
 public interface ISaveStore
 {

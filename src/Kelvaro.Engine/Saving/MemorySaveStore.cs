@@ -1,0 +1,12 @@
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Engine.Saving;
+
+/// <summary>A save store that lives only in memory, for tests and headless runs.</summary>
+public sealed class MemorySaveStore(ILog log) : SaveStore(log, [])
+{
+    /// <summary>Nothing to write: the values already live as long as the store does.</summary>
+    public override void Flush()
+    {
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kelvaro.Engine.Saving;
+
+/// <summary>
+/// Reads the layout <see cref="SaveFileFormat"/> describes, strictly: anything else is a damaged file and throws
+/// <see cref="InvalidDataException"/> (or <see cref="JsonException"/> when it is not JSON at all).
+/// </summary>
+internal static class SaveFileReader
+{
+    public static Dictionary<string, object> Read(Stream stream)
+    {
+        using JsonDocument document = JsonDocument.Parse(stream);
+        JsonElement root = document.RootElement;
+        JsonElement format = Property(root, "format");
+        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int version) || version != SaveFileFormat.Version)
+            throw new InvalidDataException($"\"format\" is {format.GetRawText()}, expected {SaveFileFormat.Version}");
+
+        JsonElement entries = Property(root, "values");
+        if (entries.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("\"values\" is not an object");
+        var values = new Dictionary<string, object>();
+        foreach (JsonProperty entry in entries.EnumerateObject())
+        {
+            try
+            {
+                if (!values.TryAdd(entry.Name, ReadEntry(entry.Value)))
+                    throw new InvalidDataException("the key appears twice");
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"key \"{entry.Name}\": {e.Message}");
+            }
+        }
+        return values;
+    }
+
+    private static object ReadEntry(JsonElement entry)
+    {
+        JsonElement type = Property(entry, "type");
+        JsonElement value = Property(entry, "value");
+        string tag = type.ValueKind == JsonValueKind.String ? type.GetString()! : throw new InvalidDataException("\"type\" is not a string");
+        return tag switch
+        {
+            SaveFileFormat.Double => ReadDouble(value),
+            SaveFileFormat.Int => ReadInt(value),
+            SaveFileFormat.Bool => ReadBool(value),
+            SaveFileFormat.Date => ReadDate(value),
+            SaveFileFormat.Dates => ReadArray(value, ReadDate),
+            SaveFileFormat.IntRows => ReadArray(value, row => ReadArray(row, ReadInt)),
+            SaveFileFormat.DoubleRows => ReadArray(value, row => ReadArray(row, ReadDouble)),
+            _ => throw new InvalidDataException($"unknown type \"{tag}\""),
+        };
+    }
+
+    private static double ReadDouble(JsonElement value)
+    {
+        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (text is not { Length: 16 } || !ulong.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong bits))
+            throw new InvalidDataException($"{value.GetRawText()} is not a double's 16 hex digits");
+        return BitConverter.UInt64BitsToDouble(bits);
+    }
+
+    private static int ReadInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)
+            ? number
+            : throw new InvalidDataException($"{value.GetRawText()} is not a 32-bit integer");
+
+    private static bool ReadBool(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw new InvalidDataException($"{value.GetRawText()} is not true or false"),
+    };
+
+    private static DateTime ReadDate(JsonElement value)
+    {
+        JsonElement ticks = Property(value, "ticks");
+        JsonElement kind = Property(value, "kind");
+        if (ticks.ValueKind != JsonValueKind.Number || !ticks.TryGetInt64(out long count) || count < 0 || count > DateTime.MaxValue.Ticks)
+            throw new InvalidDataException($"{ticks.GetRawText()} is not a DateTime's ticks");
+        DateTimeKind dateKind = (kind.ValueKind == JsonValueKind.String ? kind.GetString() : null) switch
+        {
+            nameof(DateTimeKind.Utc) => DateTimeKind.Utc,
+            nameof(DateTimeKind.Local) => DateTimeKind.Local,
+            nameof(DateTimeKind.Unspecified) => DateTimeKind.Unspecified,
+            _ => throw new InvalidDataException($"{kind.GetRawText()} is not a DateTimeKind"),
+        };
+        return new DateTime(count, dateKind);
+    }
+
+    private static T[] ReadArray<T>(JsonElement value, Func<JsonElement, T> readItem) =>
+        value.ValueKind == JsonValueKind.Array
+            ? value.EnumerateArray().Select(readItem).ToArray()
+            : throw new InvalidDataException($"found {value.ValueKind} where an array belongs");
+
+    private static JsonElement Property(JsonElement element, string name) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out JsonElement value)
+            ? value
+            : throw new InvalidDataException($"\"{name}\" is missing");
+}

@@ -1,0 +1,19 @@
+using Kelvaro.Engine.Saving;
+
+namespace Kelvaro.Engine.Tests.Saving;
+
+public sealed class JsonFileSaveStoreContractTests : SaveStoreContract, IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    protected override ISaveStore Open() => new JsonFileSaveStore(folder.Root, Log);
+
+    /// <summary>A new instance can only know what the first one flushed to the file.</summary>
+    protected override ISaveStore Reopen(ISaveStore store)
+    {
+        store.Flush();
+        return Open();
+    }
+
+    public void Dispose() => folder.Dispose();
+}
