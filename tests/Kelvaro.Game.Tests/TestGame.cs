@@ -1,0 +1,52 @@
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+using Kelvaro.Game.Scenes;
+
+namespace Kelvaro.Game.Tests;
+
+/// <summary>
+/// The real main scene, headless, with fakes for every device service. The clock moves with the frames, so
+/// that game time and the local date-time stay together as they do on a device.
+/// </summary>
+public sealed class TestGame
+{
+    public const double FrameSeconds = 0.0625;
+
+    public static readonly DateTime DefaultStart = new(2026, 12, 22, 12, 0, 0, DateTimeKind.Local);
+
+    public TestGame(ISaveStore? store = null, bool japanese = true, DateTime? start = null, ManualClock? clock = null)
+    {
+        Log = new MemoryLog();
+        Clock = clock ?? new ManualClock(start ?? DefaultStart);
+        Device = new FakeDevice(japanese, "Test");
+        Store = store ?? new MemorySaveStore(Log);
+        Scene = new Scene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
+        Scene.Random = new Random(1234);
+        MainScene.Build(Scene);
+        Scene.Load();
+    }
+
+    public Scene Scene { get; }
+    public ManualClock Clock { get; }
+    public MemoryLog Log { get; }
+    public FakeDevice Device { get; }
+    public ISaveStore Store { get; }
+    public RecordingAudio Audio { get; } = new();
+    public RecordingNotifications Notifications { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>Runs frames of <see cref="FrameSeconds"/>, moving the clock along.</summary>
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameSeconds);
+            Scene.Step(FrameSeconds);
+        }
+    }
+
+    /// <summary>Runs as many frames as make up <paramref name="seconds"/> of play.</summary>
+    public void Advance(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+}
