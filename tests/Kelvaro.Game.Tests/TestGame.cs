@@ -1,7 +1,10 @@
+using System.Numerics;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests;
@@ -49,4 +52,35 @@ public sealed class TestGame
 
     /// <summary>Runs as many frames as make up <paramref name="seconds"/> of play.</summary>
     public void Advance(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+
+    /// <summary>
+    /// Taps the middle of a widget or a world collider as the player would: the pointer goes down in one frame
+    /// and up in the next, at the screen point that shows the object.
+    /// </summary>
+    public void Tap(SceneObject target)
+    {
+        Scene.Input.PointerPosition = ScreenPointOf(target);
+        Scene.Input.PointerPressed = true;
+        Scene.Input.PointerHeld = true;
+        RunFrames(1);
+        Scene.Input.PointerHeld = false;
+        Scene.Input.PointerReleased = true;
+        RunFrames(1);
+    }
+
+    public void Tap(Component target) => Tap(target.Owner);
+
+    private Vector2 ScreenPointOf(SceneObject target)
+    {
+        var screen = Scene.Input.ScreenSize;
+        if (target.Get<UiRect>() is { } rect)
+        {
+            var corners = rect.CanvasCorners();
+            return Canvas.CanvasToScreen((corners[0] + corners[2]) / 2, screen);
+        }
+        var collider = target.Require<BoxCollider2D>();
+        var camera = Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<Camera>()).First(c => c is not null)!;
+        var centre = Vector3.Transform(new Vector3(collider.Offset, 0), target.Transform.WorldMatrix);
+        return camera.WorldToScreen(centre, screen);
+    }
 }
