@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Scenes;
@@ -12,9 +13,10 @@ public static class ShopSetup
     /// <param name="camera">The world camera, behind whose poop the backdrop goes.</param>
     /// <param name="canvas">The UI root, for windows the shop opens.</param>
     /// <param name="groupPanels">The panels of shop groups 0, 1 and 2.</param>
-    public static ShopManager Build(Scene scene, SceneObject poop, Camera camera, Canvas canvas, ScrollView[] groupPanels)
+    /// <param name="sounds">The music and tap-sound choices the event items switch.</param>
+    public static ShopManager Build(Scene scene, SceneObject poop, Camera camera, Canvas canvas, ScrollView[] groupPanels, SoundSets sounds)
     {
-        _ = (poop, camera, canvas, groupPanels);
+        _ = (poop, camera, canvas, groupPanels, sounds);
         return scene.Create("ShopManager").Add<ShopManager>();
     }
 }

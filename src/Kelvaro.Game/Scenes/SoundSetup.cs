@@ -4,12 +4,13 @@ using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
 
-/// <summary>The sound objects: the effect and music parents, the effect template, the clips, and the two settings toggles bound.</summary>
+/// <summary>The sound objects (and <see cref="AudioManager"/>): the effect and music parents, the effect template, the clips, and the two settings toggles bound.</summary>
 public static class SoundSetup
 {
-    public static AudioManager Build(Scene scene, Toggle seToggle, Toggle bgmToggle)
+    public static SoundSets Build(Scene scene, Toggle seToggle, Toggle bgmToggle)
     {
         _ = (seToggle, bgmToggle);
-        return scene.Create("AudioManager").Add<AudioManager>();
+        scene.Create("AudioManager").Add<AudioManager>();
+        return scene.Create("SoundSets").Add<SoundSets>();
     }
 }

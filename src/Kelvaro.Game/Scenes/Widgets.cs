@@ -1,0 +1,51 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+
+namespace Kelvaro.Game.Scenes;
+
+/// <summary>Small builders for the UI objects the scene lays out: a rectangle, a panel, a label, a button.</summary>
+public static class Widgets
+{
+    /// <summary>An empty rectangle placed in its parent.</summary>
+    public static UiRect Rect(Scene scene, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rect = scene.Create(name, parent).Add<UiRect>();
+        rect.Place(anchorMin, anchorMax, pivot, position, size);
+        return rect;
+    }
+
+    /// <summary>A rectangle stretched over its whole parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static UiRect Fill(Scene scene, string name, Transform parent, float inset = 0) =>
+        Rect(scene, name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * inset, -2 * inset));
+
+    /// <summary>A plain rounded panel, or a sprite when one is given.</summary>
+    public static Image Image(UiRect rect, Color color, Sprite? sprite = null, float cornerRadius = Theme.CornerRadius)
+    {
+        var image = rect.Owner.Add<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.CornerRadius = sprite is null ? cornerRadius : 0;
+        return image;
+    }
+
+    public static Label Label(UiRect rect, string text, float fontSize, Color color, TextAlign align = TextAlign.Center)
+    {
+        var label = rect.Owner.Add<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Align = align;
+        return label;
+    }
+
+    /// <summary>A button with a rounded face and a centred caption child.</summary>
+    public static (Button Button, Label Caption) Button(UiRect rect, string caption, Color face, float fontSize = Theme.BodySize)
+    {
+        Image(rect, face);
+        var button = rect.Owner.Add<Button>();
+        var text = Fill(rect.Scene, "Caption", rect.Transform, 8);
+        return (button, Label(text, caption, fontSize, Theme.InkOnDark));
+    }
+}
