@@ -17,7 +17,7 @@ public sealed partial class IdleManager
             double[] durations = [LevelValue(1, 0), 0, 300, 0];
             var active = new bool[skillDateTimes.Length];
             for (int i = 0; i < active.Length; i++)
-                active[i] = (Now - skillDateTimes[i]).TotalSeconds < durations[i];
+                active[i] = (Now - skillDateTimes[i]).TotalSeconds < (i < durations.Length ? durations[i] : 0);
             return active;
         }
     }

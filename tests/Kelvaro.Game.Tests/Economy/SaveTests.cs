@@ -168,11 +168,17 @@ public class SaveTests : IDisposable
         var used = TestGame.DefaultStart.AddMinutes(-3);
         var store = FileStore();
         store.Save("skillDateTimes", new[] { used, DateTime.MinValue, used, used, used });
+        store.Save("levels", new[] { new[] { 1 }, new[] { 1, 1, 1, 1 } });
         store.Flush();
 
-        _ = new TestGame(FileStore());
+        var game = new TestGame(FileStore(), japanese: false);
+        var panel = SkillPanel.Of(game);
+        game.RunFrames(2);
+        var idle = IdleManager.Instance;
 
-        Assert.Equal([used, DateTime.MinValue, used, used, used], IdleManager.Instance.skillDateTimes);
+        Assert.Equal([used, DateTime.MinValue, used, used, used], idle.skillDateTimes);
+        Assert.Equal(["11:59", "", "Using", "11:59"], idle.SkillRecastString);
+        Assert.Equal([false, true, false, false], panel.buttons.Select(b => b.Interactable));
     }
 
     [Fact]
