@@ -200,7 +200,9 @@ public sealed class ScrollController : Script
             if (ScrollAmount < 0)
                 return;
             _cellDataIndex--;
-            _diffMove += SizeOf(_cellDataIndex) + Space;
+            // Sums of fractional sizes drift in the last bits; back at the first item the offset is exactly
+            // nothing, or the drift would keep this loop going and step the index below zero.
+            _diffMove = _cellDataIndex == 0 ? 0 : _diffMove + SizeOf(_cellDataIndex) + Space;
             MoveFirst();
             var last = _cellLinkList.Last!;
             _cellLinkList.RemoveLast();
