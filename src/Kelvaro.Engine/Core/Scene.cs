@@ -24,7 +24,7 @@ public sealed class Scene
     {
         Services = services;
         Routines = new RoutineRunner(Time);
-        Tweens = new TweenEngine(Time);
+        Tweens = new TweenEngine();
     }
 
     public SceneServices Services { get; }
