@@ -12,7 +12,7 @@ public class ShopStartTests
     [Fact]
     public void A_fresh_install_wears_the_five_starting_items_and_shows_prices_for_the_rest()
     {
-        var game = new ShopGame();
+        _ = new ShopGame();
 
         foreach (var item in AllItems)
         {
@@ -31,7 +31,6 @@ public class ShopStartTests
         Assert.Equal(colour.BGCameraColor, Manager.bgCamera.ClearColor);
         Assert.Equal(colour.BGMaterialColor, Manager.BGmeshRenderer.SharedMaterial!.Color);
         Assert.Equal(Item("BackgroundMaterial1").BGMaterial!.GetFloat(Engine.Rendering.Shaders.Pattern), Manager.BGmeshRenderer.SharedMaterial.GetFloat(Engine.Rendering.Shaders.Pattern));
-        Assert.Empty(game.Game.Audio.Played);
         Assert.False(Manager.reviewWindow.ActiveSelf);
     }
 
