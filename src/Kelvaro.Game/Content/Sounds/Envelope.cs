@@ -9,6 +9,9 @@ internal readonly record struct Envelope(double Attack, double Decay, double Sus
     /// <summary>A struck sound: a quick rise, then it dies away over <paramref name="decay"/> seconds.</summary>
     public static Envelope Pluck(double decay) => new(0.004, decay, 0, 0.01);
 
+    /// <summary>How long a note held for <paramref name="held"/> seconds is heard, its release included.</summary>
+    public double SoundingTime(double held) => Sustain > 0 ? held + Release : Math.Min(held + Release, Attack + Decay);
+
     public double Level(double time, double held)
     {
         if (time >= held)

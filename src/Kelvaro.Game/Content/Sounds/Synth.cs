@@ -19,7 +19,7 @@ internal static class Synth
     public static void Add(float[] buffer, double start, double held, Voice voice, bool wrap = false)
     {
         int first = (int)Math.Round(start * SampleRate);
-        int count = (int)((held + voice.Envelope.Release) * SampleRate);
+        int count = (int)(voice.Envelope.SoundingTime(held) * SampleRate);
         double phase = 0;
         // Each note has its own noise, seeded by where it starts, so a clip comes out the same every time.
         uint noise = (uint)first * 2654435761u | 1;
@@ -85,7 +85,7 @@ internal static class Synth
 
     private static double Wave(Waveform wave, double phase, ref uint noise) => wave switch
     {
-        Waveform.Sine => Math.Sin(2 * Math.PI * phase),
+        Waveform.Sine => MathF.Sin(2 * MathF.PI * (float)phase),
         Waveform.Triangle => 1 - 4 * Math.Abs(phase - 0.5),
         Waveform.Square => phase < 0.5 ? 1 : -1,
         Waveform.Pulse => phase < 0.25 ? 1 : -1,
