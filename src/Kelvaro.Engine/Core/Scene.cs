@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly List<Script> scripts = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Script> pendingCreate = [];
+    private readonly Ui.PointerDispatch pointer = new();
     private int buildDepth;
 
     public Scene(SceneServices services)
@@ -106,7 +107,7 @@ public sealed class Scene
         if (!IsLoaded)
             Load();
         Time.Advance(hostDelta);
-        Ui.PointerDispatch.Run(this);
+        pointer.Run(this);
 
         foreach (var script in scripts.ToArray())
         {
@@ -196,13 +197,21 @@ public sealed class Scene
     {
         if (!IsLoaded)
             return;
-        foreach (var item in top.SelfAndDescendants())
+        HideLive(top);
+    }
+
+    // Objects below that were switched off themselves were hidden already and heard it then.
+    private static void HideLive(SceneObject item)
+    {
+        foreach (var component in item.Components.ToArray())
         {
-            foreach (var component in item.Components.ToArray())
-            {
-                if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
-                    script.OnHidden();
-            }
+            if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
+                script.OnHidden();
+        }
+        foreach (var child in item.Transform.Children.ToArray())
+        {
+            if (child.Owner.ActiveSelf)
+                HideLive(child.Owner);
         }
     }
 
@@ -258,6 +267,7 @@ public sealed class Scene
                         continue;
                     bool wasCreated = script.State is ScriptState.Created or ScriptState.Started;
                     script.State = ScriptState.Destroyed;
+                    Routines.StopAll(script);
                     if (wasCreated)
                         script.OnDestroyed();
                 }

@@ -106,7 +106,7 @@ public class TweenerTests
     }
 
     // Each shortcut tweens one number from 0 to 10 over 1 s, linear; the reader returns that number.
-    private static (object Target, Func<float> Read) StartShortcut(Core.Transform transform, string shortcut)
+    private static (object Target, Func<float> Read) StartShortcut(Engine.Core.Transform transform, string shortcut)
     {
         var item = transform.Owner;
         switch (shortcut)
