@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Sound;
 
@@ -81,6 +82,7 @@ public class AudioManagerTests
 
         sound.RunFrames(1);
 
+        Assert.Same(sound.Manager, AudioManager.Instance);
         Assert.Equal((seOn, bgmOn), (sound.Manager.isSEOn, sound.Manager.isBGMOn));
         Assert.Equal((seOn, bgmOn), (sound.SeToggle.IsOn, sound.BgmToggle.IsOn));
         Assert.Equal((seOn, bgmOn), (sound.Manager.seParent.Owner.ActiveSelf, sound.Manager.bgmParent.Owner.ActiveSelf));

@@ -32,7 +32,6 @@ internal sealed class SoundScene
     public Toggle BgmToggle { get; }
     public SoundSets Sets { get; }
 
-    // Taken from the scene, not from the static Instance, which another test's scene may hold.
     public AudioManager Manager => Sets.audioManager;
 
     public int SoundObjects => Manager.seParent.ChildCount;
