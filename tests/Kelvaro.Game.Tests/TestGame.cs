@@ -19,8 +19,7 @@ public sealed class TestGame
 
     public static readonly DateTime DefaultStart = new(2026, 12, 22, 12, 0, 0, DateTimeKind.Local);
 
-    /// <param name="extend">Adds to the main scene before it loads, as the designers would, for parts it does not hold yet.</param>
-    public TestGame(ISaveStore? store = null, bool japanese = true, DateTime? start = null, ManualClock? clock = null, Action<Scene>? extend = null)
+    public TestGame(ISaveStore? store = null, bool japanese = true, DateTime? start = null, ManualClock? clock = null)
     {
         Log = new MemoryLog();
         Clock = clock ?? new ManualClock(start ?? DefaultStart);
@@ -29,7 +28,6 @@ public sealed class TestGame
         Scene = new Scene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
         Scene.Random = new Random(1234);
         MainScene.Build(Scene);
-        extend?.Invoke(Scene);
         Scene.Load();
     }
 

@@ -45,12 +45,12 @@ public static class ShopCatalogue
         Wear("Sparkles", "キラキラ", "Sparkles", "sparkles", Rgb(255, 240, 120), ShopAnchor.Above, 0.35f),
         Wear("ShootingStar", "ながれ星", "Shooting star", "glowing-star", Rgb(255, 220, 80), ShopAnchor.Above, 0.3f, -25),
         Wear("Ghost", "おばけの友だち", "Ghost buddy", "ghost", Rgb(235, 240, 255), ShopAnchor.Beside, 0.4f),
-        Music("BGM1", "いつものBGM", "Usual music", 0, Rgb(255, 166, 48)),
-        Music("BGM2", "のんびりBGM", "Easy-going music", 1, Rgb(110, 200, 90)),
-        Music("BGM3", "ノリノリBGM", "Upbeat music", 2, Rgb(240, 90, 160)),
-        TapSounds("SE1", "いつもの効果音", "Usual sounds", 0, "speaker-high-volume", Rgb(255, 166, 48)),
-        TapSounds("SE2", "ポップな効果音", "Pop sounds", 1, "bell", Rgb(80, 200, 255)),
-        TapSounds("SE3", "パーティー効果音", "Party sounds", 2, "party-popper", Rgb(240, 90, 160)),
+        Music("BGM1", "ごきげんBGM", "Sunny Swirl", 0, Rgb(255, 166, 48)),
+        Music("BGM2", "オルゴールBGM", "Music Box Nap", 1, Rgb(110, 200, 90)),
+        Music("BGM3", "ピコピコBGM", "Pixel Plop", 2, Rgb(240, 90, 160)),
+        TapSounds("SE1", "ぷにぷにタップ音", "Squishy plops", 0, "speaker-high-volume", Rgb(255, 166, 48)),
+        TapSounds("SE2", "あわあわタップ音", "Bubble pops", 1, "bell", Rgb(80, 200, 255)),
+        TapSounds("SE3", "レトロタップ音", "Retro blips", 2, "robot", Rgb(240, 90, 160)),
     ];
 
     private static ShopEntry[] Backgrounds() =>

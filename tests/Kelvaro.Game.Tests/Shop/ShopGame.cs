@@ -1,6 +1,4 @@
-using System.Numerics;
 using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
@@ -10,15 +8,12 @@ using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Shop;
 
-/// <summary>
-/// The main scene with the shop added before it loads, as the designers set it up: the poop, three full-screen
-/// panels of which the one in use is shown, and the sound objects if the scene has none yet.
-/// </summary>
+/// <summary>The main scene, seen from its shop: the items, and taps on them in the panel that shows them.</summary>
 internal sealed class ShopGame
 {
     public ShopGame(ISaveStore? store = null, bool japanese = true)
     {
-        Game = new TestGame(store, japanese, extend: AddShop);
+        Game = new TestGame(store, japanese);
         Game.RunFrames(1);
     }
 
@@ -51,8 +46,9 @@ internal sealed class ShopGame
 
     public void Switch(ShopController item) => Tap(item.equipButton);
 
-    /// <summary>Plays on until the first second of game time has passed, after which equipping is heard.</summary>
-    public void PassFirstSecond() => Game.Advance(1.1);
+    /// <summary>The sound effects played so far, by sound id, oldest first.</summary>
+    public int[] EffectsPlayed() =>
+        [.. Game.Audio.Played.Select(p => Array.IndexOf(AudioManager.Instance.SEClips, p.Clip)).Where(id => id >= 0)];
 
     private static void ShowRow(ScrollView panel, SceneObject widget)
     {
@@ -68,33 +64,5 @@ internal sealed class ShopGame
     {
         for (var t = start.Transform; t is not null; t = t.Parent)
             yield return t.Owner;
-    }
-
-    private static void AddShop(Scene scene)
-    {
-        var everything = scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToArray();
-        var camera = everything.Select(o => o.Get<Camera>()).OfType<Camera>().First();
-        var canvas = everything.Select(o => o.Get<Canvas>()).OfType<Canvas>().First();
-        var sounds = everything.Select(o => o.Get<SoundSets>()).OfType<SoundSets>().FirstOrDefault()
-            ?? SoundSetup.Build(scene, NewToggle(scene, canvas), NewToggle(scene, canvas));
-
-        var poop = scene.Create("Poop");
-        poop.Add(new MeshRenderer { SharedMaterial = new Material("Unset", Shaders.Plain) });
-
-        var panels = new ScrollView[ShopManager.shopCount];
-        for (int x = 0; x < panels.Length; x++)
-        {
-            var view = Widgets.Fill(scene, $"ShopPanel{x}", canvas.Transform);
-            panels[x] = view.Owner.Add<ScrollView>();
-            panels[x].Content = Widgets.Rect(scene, "Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        }
-        ShopSetup.Build(scene, poop, camera, canvas, panels, sounds);
-    }
-
-    private static Toggle NewToggle(Scene scene, Canvas canvas)
-    {
-        var toggle = scene.Create("Toggle", canvas.Transform);
-        toggle.Add<UiRect>();
-        return toggle.Add<Toggle>();
     }
 }
