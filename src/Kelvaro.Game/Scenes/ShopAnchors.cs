@@ -14,7 +14,7 @@ public static class ShopAnchors
     // Each place as a point of the mesh's bounds: -1 the left or bottom edge, 1 the right or top edge.
     private static readonly Dictionary<ShopAnchor, Vector2> Places = new()
     {
-        [ShopAnchor.Head] = new(0, 0.95f),
+        [ShopAnchor.Head] = new(0, 1.02f),
         [ShopAnchor.Face] = new(0, 0.15f),
         [ShopAnchor.Chest] = new(0, -0.45f),
         [ShopAnchor.Ear] = new(0.5f, 0.6f),
