@@ -1,6 +1,5 @@
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Game.Services;
-using Kelvaro.Game.Shop;
 using Type = Kelvaro.Game.Shop.ShopController.ShopType;
 
 namespace Kelvaro.Game.Content;
