@@ -3,7 +3,6 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
-using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -21,7 +20,6 @@ public static class MainScene
         var game = scene.Create("IdleManager");
         var idle = game.Add<IdleManager>();
 
-        scene.Create("ShopManager").Add<ShopManager>();
         var levelButtons = scene.Create("LevelButtonManager").Add<LevelButtonManager>();
         levelButtons.silhouetteSprites = [.. Enumerable.Range(0, 21).Select(y => new Sprite($"icons/factories/factory{y:00}.png"))];
         levelButtons.questionSprite = new Sprite("icons/question.png");
