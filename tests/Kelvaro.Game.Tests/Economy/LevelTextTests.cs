@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -36,6 +37,31 @@ public class LevelTextTests
         idle.levels[x][y] = level;
 
         Assert.Equal([title, line], idle.LevelText(x, y));
+    }
+
+    [Theory]
+    [InlineData(1, 4, false, "1Poop/Tap", "1Poop/sec")]
+    [InlineData(3, 6, false, "25Poop/Tap", "4Poop/sec")]
+    [InlineData(3, 6, true, "25Poop/Tap", "4Poop/sec")]
+    [InlineData(0, 3, false, "0Poop/Tap", "0Poop/sec")]
+    public void Income_lines_show_the_shop_multipliers_but_no_bonus(int materialsOwned, int othersOwned, bool bonuses, string tapLine, string factoryLine)
+    {
+        var game = new TestGame(japanese: false);
+        var idle = IdleManager.Instance;
+        idle.levels[2][0] = 1;
+        Own(0, materialsOwned);
+        Own(1, othersOwned);
+        Assert.Equal([materialsOwned, othersOwned], ShopManager.Instance.ShopSoldCounts);
+        if (bonuses)
+        {
+            idle.SwitchBonusMode(true);
+            idle.levels[1][2] = 1;
+            idle.skillDateTimes[2] = game.Clock.Now;
+            idle.adSideDatetime = game.Clock.Now;
+        }
+
+        Assert.Equal(tapLine, idle.LevelText(0, 0)[1]);
+        Assert.Equal(factoryLine, idle.LevelText(2, 0)[1]);
     }
 
     [Theory]
@@ -114,6 +140,28 @@ public class LevelTextTests
         Assert.Equal(path, sprite?.Path);
         if (path is not null)
             Assert.True(File.Exists(Path.Combine(RepositoryRoot(), "assets", path)));
+    }
+
+    /// <summary>Leaves exactly <paramref name="count"/> items owned in shop group 0 (materials), or in groups 1 and 2 together.</summary>
+    private static void Own(int group, int count)
+    {
+        var items = group == 0
+            ? ShopManager.Instance.shopControllers[0]
+            : [.. ShopManager.Instance.shopControllers[1], .. ShopManager.Instance.shopControllers[2]];
+        int owned = items.Count(i => i.shopState != 0);
+        foreach (var item in items)
+        {
+            if (owned > count && item.shopState != 0)
+            {
+                item.shopState = 0;
+                owned--;
+            }
+            else if (owned < count && item.shopState == 0)
+            {
+                item.shopState = 1;
+                owned++;
+            }
+        }
     }
 
     private static string RepositoryRoot()
