@@ -92,6 +92,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         quad.DrawTexture(texture, source, part, tint);
     }
 
+    // Drawn about the panel's centre, so that a turned panel keeps its rounded corners.
     private static void DrawPanel(Image image, ScreenQuad placed, float amount, Raylib_cs.Color tint)
     {
         if (image.Fill == FillMethod.Radial && amount < 1)
@@ -99,24 +100,30 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             RadialFill.Draw(Rlgl.GetTextureIdDefault(), placed, amount, tint);
             return;
         }
-        var bounds = placed.Bounds;
+        float width = Vector2.Distance(placed.TopLeft, placed.TopRight);
+        float height = Vector2.Distance(placed.TopLeft, placed.BottomLeft);
+        var local = new Rectangle(-width / 2, -height / 2, width, height);
         if (image.Fill == FillMethod.Horizontal)
-            bounds.Width *= amount;
+            local.Width *= amount;
         else if (image.Fill == FillMethod.Vertical)
         {
-            bounds.Y += bounds.Height * (1 - amount);
-            bounds.Height *= amount;
+            local.Y += local.Height * (1 - amount);
+            local.Height *= amount;
         }
+        var centre = placed.At(0.5f, 0.5f);
+        var edge = placed.TopRight - placed.TopLeft;
+        float degrees = MathF.Atan2(edge.Y, edge.X) * 180 / MathF.PI;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        if (MathF.Abs(degrees) > 0.05f)
+            Rlgl.Rotatef(degrees, 0, 0, 1);
         float radius = image.CornerRadius * placed.Unit;
-        float shorter = Math.Min(bounds.Width, bounds.Height);
+        float shorter = Math.Min(local.Width, local.Height);
         if (radius < 0.5f || shorter <= 0)
-        {
-            placed.DrawRectangle(bounds, tint);
-            return;
-        }
-        float roundness = Math.Min(1, 2 * radius / shorter);
-        int segments = Math.Clamp((int)(radius / 3), 4, 12);
-        Raylib.DrawRectangleRounded(bounds, roundness, segments, tint);
+            Raylib.DrawRectangleRec(local, tint);
+        else
+            Raylib.DrawRectangleRounded(local, Math.Min(1, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 12), tint);
+        Rlgl.PopMatrix();
     }
 
     // The texture rectangle's origin is its lower-left corner; textures are stored top row first.
