@@ -92,8 +92,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    public void Dispose() => CopyDir();
-    private void CopyDir() { foreach (var f in Directory.GetFiles(folder)) File.Copy(f, "/tmp/kv/" + Path.GetFileName(f), true); }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private bool NoDisplay()
     {
