@@ -19,6 +19,7 @@ public static class MainScene
 
         var game = scene.Create("IdleManager");
         var idle = game.Add<IdleManager>();
+        scene.Create("ShopManager").Add<Shop.ShopManager>();
 
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
@@ -29,6 +30,8 @@ public static class MainScene
         var unitToggleObject = scene.Create("UnitToggle", settings.Transform);
         unitToggleObject.Add<UiRect>();
         idle.leftUnitToggle = unitToggleObject.Add<Toggle>();
+        idle.leftLangToggle.OnValueChanged.Bind(idle.ChangeLanguage);
+        idle.leftUnitToggle.OnValueChanged.Bind(idle.ChangeUnitName);
         _ = canvas;
     }
 }
