@@ -38,7 +38,7 @@ var services = new SceneServices(
     device,
     log,
     host.Audio,
-    new RecordingNotifications(),
+    new FileNotificationService(dataFolder, log),
     new JsonLinesAnalytics(dataFolder, clock, log));
 var scene = new Scene(services);
 MainScene.Build(scene);

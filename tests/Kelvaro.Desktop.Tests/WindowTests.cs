@@ -28,25 +28,25 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("kelvaro-window-").FullName;
 
+    // A window wider than the game's 9:16 shows the scene between black bars.
     [Fact]
-    public void Draws_frames_of_the_main_scene()
+    public void Draws_frames_of_the_main_scene_letterboxed()
     {
         if (NoDisplay())
             return;
         string shot = Path.Combine(folder, "main.png");
 
-        var log = Render(MainScene.Build, shot);
+        Render(MainScene.Build, shot, width: 720);
 
-        var colours = new HashSet<Raylib_cs.Color>();
+        // The game area is 540 pixels wide in the middle, its top row the camera's backdrop.
         WithPixels(shot, (image, width, height) =>
         {
-            for (int y = 0; y < height; y += 3)
-            {
-                for (int x = 0; x < width; x += 3)
-                    colours.Add(Raylib.GetImageColor(image, x, y));
-            }
+            Assert.Equal(720, width);
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 80, height / 2));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, width - 80, height / 2));
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, 100, 2));
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, width - 100, 2));
         });
-        Assert.True(colours.Count > 1, "The main scene drew one flat colour. Log:\n" + string.Join("\n", log.Lines));
     }
 
     [Fact]
@@ -102,17 +102,17 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return true;
     }
 
-    private MemoryLog Render(Action<Scene> build, string screenshot)
+    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
     {
         var log = new MemoryLog(output.WriteLine);
         using var host = new WindowHost(log);
+        Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
         var scene = new Scene(new SceneServices(
             new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
         build(scene);
         scene.Load();
         host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), frames: 5, screenshot, stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
-        return log;
     }
 
     private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read)
