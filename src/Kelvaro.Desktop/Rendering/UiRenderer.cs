@@ -13,9 +13,24 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
 {
     private readonly UiDrawOrder order = new();
+    private bool sawWholeScene;
 
     public void Draw(Scene scene, Vector2 screenSize)
     {
+        // The characters of every label, hidden ones too, go into the font at once, so that opening a panel
+        // later seldom has to rebuild it.
+        if (!sawWholeScene)
+        {
+            sawWholeScene = true;
+            foreach (var root in scene.Roots)
+            {
+                foreach (var item in root.SelfAndDescendants())
+                {
+                    if (item.Get<Label>() is { } hidden)
+                        labels.Require(hidden);
+                }
+            }
+        }
         var items = order.Collect(scene);
         foreach (var item in items)
         {
