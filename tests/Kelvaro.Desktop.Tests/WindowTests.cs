@@ -92,6 +92,38 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    [Fact]
+    public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "hooked.png");
+        var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.White });
+            cameraObject.Add(new TintHook { Tint = tint });
+            // High up, so that a copy turned upside down would show.
+            var ball = scene.Create("Ball");
+            ball.Transform.LocalPosition = new Vector3(0, (1500f / 1920 - 0.5f) * 2 * 9.6f, 0);
+            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1.5f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            Place(scene, "Panel", canvas.Transform, new Vector2(100, 1500), new Vector2(400, 300)).Owner.Add(new Image { Color = PanelBlue });
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            AssertNear(new Color(1, 0.5f, 0.25f), Raylib.GetImageColor(image, 400, 700));
+            AssertNear(new Color(1, 0.5f, 0.25f), Raylib.GetImageColor(image, 270, 750));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 270, 210));
+            AssertNear(PanelBlue, Raylib.GetImageColor(image, 150, 110));
+        });
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private bool NoDisplay()
@@ -171,5 +203,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var e = expected.ToBytes();
         int distance = Math.Abs(e.R - actual.R) + Math.Abs(e.G - actual.G) + Math.Abs(e.B - actual.B);
         Assert.True(distance < 24, $"Expected about {e}, found {actual}.");
+    }
+
+    private sealed class TintHook : Script
+    {
+        public Engine.Rendering.Material? Tint { get; init; }
+
+        public override void OnRender(RenderImage source, RenderImage destination) => destination.Blit(source, Tint);
     }
 }
