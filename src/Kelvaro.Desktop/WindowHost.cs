@@ -18,9 +18,8 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly ILog log;
+    private readonly BackgroundTracker background = new();
     private volatile bool quitRequested;
-    private bool away;
-    private bool everFocused;
 
     /// <summary>Opens the window; the audio device opens with it.</summary>
     public WindowHost(ILog log)
@@ -79,16 +78,10 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    // A window that never had the focus (as under a bare virtual display) is not counted as left.
     private void TrackBackground(Scene scene)
     {
-        bool focused = Raylib.IsWindowFocused();
-        everFocused |= focused;
-        bool nowAway = Raylib.IsWindowMinimized() || (everFocused && !focused);
-        if (nowAway == away)
-            return;
-        away = nowAway;
-        scene.Suspend(away);
+        if (background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } away)
+            scene.Suspend(away);
     }
 
     private void Capture(string path)
