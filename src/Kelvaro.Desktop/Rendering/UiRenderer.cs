@@ -39,17 +39,23 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         }
 
         CanvasRect? clip = null;
+        var visible = new Rectangle(0, 0, screenSize.X, screenSize.Y);
         foreach (var (graphic, _, itemClip) in items)
         {
             if (itemClip != clip)
             {
                 SetClip(itemClip, screenSize);
                 clip = itemClip;
+                visible = itemClip is { } c ? ScreenRect(c, screenSize) : new Rectangle(0, 0, screenSize.X, screenSize.Y);
             }
             if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
                 continue;
             var placed = ScreenQuad.Of(graphic.Rect, screenSize);
-            if (placed.Bounds.Width <= 0 && placed.Bounds.Height <= 0)
+            var bounds = placed.Bounds;
+            // Rows scrolled out of their view cost nothing to skip; software GL pays for every one drawn.
+            bool outside = bounds.X > visible.X + visible.Width || bounds.Y > visible.Y + visible.Height
+                || bounds.X + bounds.Width < visible.X || bounds.Y + bounds.Height < visible.Y;
+            if (outside || (bounds.Width <= 0 && bounds.Height <= 0))
                 continue;
             switch (graphic)
             {
@@ -75,11 +81,17 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             Raylib.EndScissorMode();
             return;
         }
-        var a = Canvas.CanvasToScreen(c.Min, screenSize);
-        var b = Canvas.CanvasToScreen(c.Max, screenSize);
+        var r = ScreenRect(c, screenSize);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)
+    {
+        var a = Canvas.CanvasToScreen(rect.Min, screenSize);
+        var b = Canvas.CanvasToScreen(rect.Max, screenSize);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private void DrawImage(Image image, ScreenQuad placed)
