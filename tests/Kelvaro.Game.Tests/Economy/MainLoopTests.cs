@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 
 namespace Kelvaro.Game.Tests.Economy;
@@ -168,7 +169,7 @@ public class MainLoopTests
     [InlineData(250, new[] { 0, 1, 1, 1, 2, 1, 3, 1, 4, 1, 5, 1, 6, 1, 7, 1, 8, 1, 9, 1, 10, 1, 11, 1, 12, 1, 13, 1, 14, 1, 15, 1, 16, 1, 17, 1, 18, 1, 19, 1, 20, 1 }, 21)]
     public void Every_frame_measures_the_tap_level_and_the_factory_kinds_owned(int tapLevel, int[] factories, int kinds)
     {
-        var store = new MemorySaveStore(new Engine.Services.MemoryLog());
+        var store = new MemorySaveStore(new MemoryLog());
         var levels = new[] { new[] { tapLevel }, new int[4], new int[21], new int[20] };
         for (int i = 0; i < factories.Length; i += 2)
             levels[2][factories[i]] = factories[i + 1];
@@ -240,7 +241,7 @@ public class MainLoopTests
     [Fact]
     public void Earnings_since_the_start_count_every_gain_and_no_spending_and_start_again_at_zero()
     {
-        var store = new MemorySaveStore(new Engine.Services.MemoryLog());
+        var store = new MemorySaveStore(new MemoryLog());
         var game = new TestGame(store);
         var idle = IdleManager.Instance;
         idle.levels[2][0] = 2;
