@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -11,24 +12,46 @@ namespace Kelvaro.Game.Scenes;
 /// </summary>
 public static class MainScene
 {
+    private const float SkillRowHeight = 150;
+
     public static void Build(Scene scene)
     {
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-        cameraObject.Add(new Camera { ClearColor = Color.FromBytes(255, 236, 200) });
-
-        var game = scene.Create("IdleManager");
-        var idle = game.Add<IdleManager>();
+        var camera = cameraObject.Add(new Camera { ClearColor = Theme.Backdrop });
 
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
 
-        var settings = scene.Create("Settings", canvasObject.Transform);
-        settings.Add<UiRect>();
-        idle.leftLangToggle = settings.Add<Toggle>();
-        var unitToggleObject = scene.Create("UnitToggle", settings.Transform);
-        unitToggleObject.Add<UiRect>();
-        idle.leftUnitToggle = unitToggleObject.Add<Toggle>();
-        _ = canvas;
+        // Drawn in this order: the header and the skill row first, so that an open panel covers them.
+        HeaderBuilder.Build(scene, canvasObject.Transform);
+        var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
+            new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
+        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f),
+            PoopBuilder.CanvasPoint + new Vector2(0, 120), Vector2.Zero);
+        var (panels, badges, _) = FooterBuilder.Build(scene, canvasObject.Transform);
+
+        var (language, unit, effects, music) = SettingsPanel.Build(scene, panels[FooterBuilder.Settings]);
+        // The sound comes before the game state: loading the save data switches the settings toggles, and
+        // their click asks the sound manager.
+        var sounds = SoundSetup.Build(scene, effects, music);
+
+        var idle = scene.Create("IdleManager").Add<IdleManager>();
+        SettingsPanel.Bind(idle, language, unit);
+
+        var (poop, _) = PoopBuilder.Build(scene, idle, tapTexts.Transform);
+        SkillBar.Build(scene, skillRow.Transform);
+
+        UpgradePanels.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
+        UpgradePanels.BuildFactories(scene, panels[FooterBuilder.Factories]);
+        UpgradePanels.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
+        var (daily, lifelong) = QuestPanel.Build(scene, panels[FooterBuilder.Quests]);
+        ShopSetup.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
+
+        var footer = scene.Create("FooterScripts");
+        var badgeManager = footer.Add<BadgeManager>();
+        badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
+        badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
+        footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
     }
 }
