@@ -69,7 +69,7 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void Within_a_frame_pointer_events_run_before_first_frames_then_frames_then_routines()
+    public void Within_a_frame_come_pointer_events_first_frames_frames_routines_tweens_then_destruction()
     {
         var h = new SceneHarness();
         var log = new List<string>();
@@ -78,13 +78,21 @@ public class HookOrderTests
         var recorder = HookRecorder.AddTo(h.Scene.Create("Script"), "s", log);
         var pointerTrigger = button.Owner.Add<PointerTrigger>();
         pointerTrigger.PointerDownEntries.Bind(() => log.Add("pointer"));
-        recorder.WhenCreated = self => self.StartRoutine(self.Ticks(() => null));
+        recorder.WhenCreated = self =>
+        {
+            self.StartRoutine(self.Ticks(() => null));
+            h.Scene.Tweens.DelayedCall(0, () =>
+            {
+                log.Add("tween");
+                h.Scene.Destroy(self.Owner);
+            });
+        };
         h.Scene.Load();
         log.Clear();
 
         h.Press(new Vector2(50, 50));
 
-        Assert.Equal(["pointer", "s:first", "s:frame", "s:tick"], log);
+        Assert.Equal(["pointer", "s:first", "s:frame", "s:tick", "tween", "s:destroyed"], log);
     }
 
     [Fact]
