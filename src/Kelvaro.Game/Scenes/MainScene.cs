@@ -39,8 +39,9 @@ public static class MainScene
         var idle = scene.Create("IdleManager").Add<IdleManager>();
         SettingsPanel.Bind(idle, language, unit);
 
-        var (poop, _) = PoopBuilder.Build(scene, idle, tapTexts.Transform);
-        SkillBar.Build(scene, skillRow.Transform);
+        var (poop, tap) = PoopBuilder.Build(scene, idle, tapTexts.Transform);
+        // The auto-tap skill taps as the player would.
+        SkillBar.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
 
         UpgradePanels.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanels.BuildFactories(scene, panels[FooterBuilder.Factories]);

@@ -27,14 +27,14 @@ internal static class SettingsPanel
         var title = Widgets.Rect(scene, "Title", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-60, 90));
         Localise(Widgets.Label(title, "", 60, Theme.Ink), "設定", "Settings");
 
-        var language = Row(scene, content, 0, "mdi-translate", "言語", "Language");
+        var language = Row(scene, content, 0, "Language", "mdi-translate", ("言語", "Language"));
         var japanese = Pair(scene, language, ("日本語", "日本語"), ("English", "English"));
 
-        var name = Row(scene, content, 1, "pile-of-poo", "名前", "Name");
+        var name = Row(scene, content, 1, "Name", "pile-of-poo", ("名前", "Name"));
         var left = Pair(scene, name, ("うんち", "Poop"), ("うんこ", "Poo"));
 
-        var effects = Switch(scene, Row(scene, content, 2, "speaker-high-volume", "効果音", "Sound effects"), "mdi-volume-high");
-        var music = Switch(scene, Row(scene, content, 3, "musical-note", "音楽", "Music"), "mdi-music");
+        var effects = Switch(scene, Row(scene, content, 2, "SoundEffects", "speaker-high-volume", ("効果音", "Sound effects")), "mdi-volume-high");
+        var music = Switch(scene, Row(scene, content, 3, "Music", "musical-note", ("音楽", "Music")), "mdi-music");
 
         return (japanese, left, effects, music);
     }
@@ -48,29 +48,35 @@ internal static class SettingsPanel
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    private static UiRect Row(Scene scene, Transform content, int index, string icon, string japanese, string english)
+    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, (string Japanese, string English) caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
-        var row = Widgets.Rect(scene, english + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
+        var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);
-        var caption = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
-        Localise(Widgets.Label(caption, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), japanese, english);
+        var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
+        Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption.Japanese, caption.English);
         return row;
     }
 
-    /// <summary>Two toggles of which exactly one is on; the right one is on until the save data says otherwise.</summary>
+    /// <summary>Two toggles of which exactly one is on; the left one is on until the save data says otherwise.</summary>
     /// <returns>The left toggle, the one the game state is bound to.</returns>
     private static Toggle Pair(Scene scene, UiRect row, (string Japanese, string English) leftText, (string Japanese, string English) rightText)
     {
+        // Switching off is allowed so that loading can switch the left toggle off; the pair then switches the right one on.
         var group = row.Owner.Add<ToggleGroup>();
-        var left = Choice(scene, row, "Left", -270, leftText);
-        var right = Choice(scene, row, "Right", -30, rightText);
-        left.Group = group;
-        right.Group = group;
-        right.SetIsOnWithoutNotify(true);
-        return left;
+        group.AllowSwitchOff = true;
+        var pair = row.Owner.Add<ChoicePair>();
+        pair.left = Choice(scene, row, "Left", -270, leftText);
+        pair.right = Choice(scene, row, "Right", -30, rightText);
+        pair.left.Group = group;
+        pair.right.Group = group;
+        pair.left.SetIsOnWithoutNotify(true);
+        pair.left.OnValueChanged.Bind(pair.OnLeftChanged);
+        pair.right.OnValueChanged.Bind(pair.OnRightChanged);
+        pair.Refresh();
+        return pair.left;
     }
 
     private static Toggle Choice(Scene scene, UiRect row, string name, float right, (string Japanese, string English) text)
@@ -105,9 +111,6 @@ internal static class SettingsPanel
         return toggle;
     }
 
-    private static void Localise(Label label, string japanese, string english)
-    {
-        _ = english;
-        label.Text = japanese;
-    }
+    private static void Localise(Label label, string japanese, string english) =>
+        label.Owner.Add<StringLanguage>().strings = [japanese, english];
 }

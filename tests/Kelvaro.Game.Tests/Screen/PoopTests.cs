@@ -45,6 +45,21 @@ public class PoopTests
     }
 
     [Fact]
+    public void The_auto_tap_skill_taps_the_poop_as_the_player_would()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var idle = IdleManager.Instance;
+        idle.levels[1][0] = 1;
+        idle.skillDateTimes[0] = game.Clock.Now;
+
+        game.Advance(0.5);
+
+        Assert.InRange(idle.totalPoint, 3, 6);
+        Assert.Equal(idle.totalPoint, game.Named("TapTexts").Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_tap_on_an_open_panel_does_not_reach_the_poop_behind_it()
     {
         var game = new TestGame();
