@@ -39,7 +39,7 @@ public static class MainScene
         var idle = scene.Create("IdleManager").Add<IdleManager>();
         SettingsPanel.Bind(idle, language, unit);
 
-        var (poop, tap) = PoopBuilder.Build(scene, idle, tapTexts.Transform);
+        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
         // The auto-tap skill taps as the player would.
         SkillBar.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
 

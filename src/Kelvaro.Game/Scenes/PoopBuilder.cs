@@ -7,6 +7,7 @@ using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -28,7 +29,7 @@ internal static class PoopBuilder
 
     /// <param name="textLayer">A UI rectangle anchored above the poop, for the texts of its taps.</param>
     /// <returns>The swirl, carrying its mesh renderer, and the tap event every tap on it runs.</returns>
-    public static (SceneObject Poop, TapEvents Tap) Build(Scene scene, IdleManager idle, Transform textLayer)
+    public static (SceneObject Poop, TapEvents Tap) Build(Scene scene, IdleManager idle, AudioManager audio, Transform textLayer)
     {
         // The collider sits on an object that does not turn, so the area that takes taps stays put.
         var clicker = scene.Create("Clicker");
@@ -59,6 +60,7 @@ internal static class PoopBuilder
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
         tap.sceneEvent.Bind(idle.OnClick);
+        tap.sceneEvent.Bind(audio.GenerateUnkoSE);
         tap.sceneEvent.Bind(() => emitter.Emit(6));
         tap.sceneEvent.Bind(() => Squash(clicker.Transform));
         var pointText = PointText();
