@@ -69,7 +69,7 @@ public static class PoopMesh
                 height += 1.55f * tube * Turns / SpiralSamples;
             float angle = MathF.Tau * Turns * u;
             // The last turn keeps a little more radius than the tube, so the tube never folds into itself.
-            float swirl = 1.3f * MathF.Pow(1 - u, 1.1f) + 0.3f;
+            float swirl = 1.1f * MathF.Pow(1 - u, 1.1f) + 0.3f;
             centres.Add(new Vector3(swirl * MathF.Cos(angle), height, -swirl * MathF.Sin(angle)));
             // The nozzle squeezes the tube shut where the swirl starts.
             float start = MathF.Sin(MathF.PI / 2 * MathF.Min(1, u / 0.035f));

@@ -24,7 +24,7 @@ internal static class FooterBuilder
     public const float Height = 190;
 
     /// <summary>Half the screen: an open panel leaves the header and the top half of the poop in view.</summary>
-    public const float PanelHeight = 960;
+    public const float PanelHeight = 930;
 
     private static readonly (string Name, string Icon, bool HasBadge)[] Tabs =
     [
@@ -61,7 +61,7 @@ internal static class FooterBuilder
     private static ScrollView BuildPanel(Scene scene, Transform canvas, string name)
     {
         var rect = Widgets.Rect(scene, name, canvas, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, Height + 8), new Vector2(-24, PanelHeight));
-        Widgets.Image(rect, Theme.Panel.WithAlpha(0.97f), cornerRadius: 36);
+        Widgets.Image(rect, Theme.Panel, cornerRadius: 36);
         var view = rect.Owner.Add<ScrollView>();
         view.Content = Widgets.Rect(scene, "Content", rect.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, PanelHeight));
         return view;

@@ -11,7 +11,7 @@ internal static class HeaderBuilder
 {
     public const float Height = 290;
 
-    private static readonly Color ShadowColor = Color.Black.WithAlpha(0.35f);
+    private static readonly Color ShadowColor = Color.Black.WithAlpha(0.5f);
     private static readonly Color PillColor = Color.FromBytes(70, 40, 20);
 
     public static void Build(Scene scene, Transform canvas)

@@ -18,9 +18,9 @@ namespace Kelvaro.Game.Scenes;
 internal static class PoopBuilder
 {
     /// <summary>Where the poop stands: above the middle, so an open panel covers only its lower half.</summary>
-    public static readonly Vector3 Position = new(0, 2.2f, 0);
+    public static readonly Vector3 Position = new(0, 1.7f, 0);
 
-    public const float Scale = 1.45f;
+    public const float Scale = 1.7f;
 
     /// <summary>The point of the canvas that shows <see cref="Position"/>: the world camera shows 100 canvas units per world unit, centred.</summary>
     public static Vector2 CanvasPoint => Canvas.ReferenceSize / 2 + new Vector2(Position.X, Position.Y) * 100;
@@ -36,7 +36,7 @@ internal static class PoopBuilder
         clicker.Transform.LocalPosition = Position;
         clicker.Transform.LocalScale = new Vector3(Scale);
         var collider = clicker.Add<BoxCollider2D>();
-        collider.Size = new Vector2(4.4f, PoopMesh.Height);
+        collider.Size = new Vector2(4.1f, PoopMesh.Height);
 
         var poop = scene.Create("Poop", clicker.Transform);
         var material = new Material("PoopBrown", Shaders.Glossy) { Color = Brown };

@@ -13,8 +13,8 @@ namespace Kelvaro.Game.Scenes;
 /// </summary>
 internal static class SettingsPanel
 {
-    private const float RowHeight = 190;
-    private const float RowGap = 24;
+    private const float RowHeight = 168;
+    private const float RowGap = 20;
     private const float TitleHeight = 130;
 
     /// <summary>The one sound id the game's code never plays: the click of a settings toggle.</summary>
