@@ -23,12 +23,13 @@ public static class MainScene
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
 
-        // Drawn in this order: the header and the skill row first, so that an open panel covers them.
+        // Drawn in this order: the texts of taps rise from the poop's lower half and slip under the header;
+        // an open panel covers everything but the footer.
+        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f),
+            PoopBuilder.CanvasPoint - new Vector2(0, 150), Vector2.Zero);
         HeaderBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
-        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f),
-            PoopBuilder.CanvasPoint + new Vector2(0, 120), Vector2.Zero);
         var (panels, badges, _) = FooterBuilder.Build(scene, canvasObject.Transform);
 
         var (language, unit, effects, music) = SettingsPanel.Build(scene, panels[FooterBuilder.Settings]);
