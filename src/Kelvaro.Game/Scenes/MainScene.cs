@@ -32,13 +32,15 @@ public static class MainScene
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
         var (panels, badges, _) = FooterBuilder.Build(scene, canvasObject.Transform);
 
-        var (language, unit, effects, music) = SettingsPanel.Build(scene, panels[FooterBuilder.Settings]);
+        var settings = panels[FooterBuilder.Settings];
+        var (language, unit, effects, music) = SettingsPanel.Build(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
-        // their click asks the sound manager.
+        // they click through the sound manager.
         var sounds = SoundSetup.Build(scene, effects, music);
 
         var idle = scene.Create("IdleManager").Add<IdleManager>();
         SettingsPanel.Bind(idle, language, unit);
+        SettingsPanel.BindClicks(settings, sounds.audioManager);
 
         var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
         // The auto-tap skill taps as the player would.

@@ -9,7 +9,7 @@ namespace Kelvaro.Game.Scenes;
 
 /// <summary>
 /// The settings: the language pair, the pair of names for the poop, and the switches for sound effects and
-/// music. Every toggle clicks when it turns on.
+/// music.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -105,10 +105,21 @@ internal static class SettingsPanel
         var toggle = rect.Owner.Add<Toggle>();
         var look = rect.Owner.Add<ToggleLook>();
         (look.toggle, look.face, look.onColor, look.offColor) = (toggle, face, Theme.Accent, Theme.Disabled);
-        var click = rect.Owner.Add<ToggleExtention>();
-        toggle.OnValueChanged.Bind(click.OnChange);
-        click.sceneEvent.Bind(() => AudioManager.Instance.PlaySE(ClickSound));
         return toggle;
+    }
+
+    /// <summary>
+    /// Makes every toggle of the panel click when it turns on. Bound after the toggles' own handlers, so that
+    /// the effects switch clicks once the effects are back on.
+    /// </summary>
+    public static void BindClicks(ScrollView panel, AudioManager audio)
+    {
+        foreach (var toggle in panel.Owner.SelfAndDescendants().Select(o => o.Get<Toggle>()).OfType<Toggle>())
+        {
+            var click = toggle.Owner.Add<ToggleExtention>();
+            toggle.OnValueChanged.Bind(click.OnChange);
+            click.sceneEvent.Bind(() => audio.PlaySE(ClickSound));
+        }
     }
 
     private static void Localise(Label label, string japanese, string english) =>

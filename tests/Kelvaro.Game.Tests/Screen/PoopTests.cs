@@ -3,6 +3,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Screen;
 
@@ -20,6 +21,8 @@ public class PoopTests
         Assert.Equal(2, IdleManager.Instance.totalPoint);
         Assert.Equal("2<size=50>うんち</size>", game.Named("TotalPoint").Require<Label>().Text);
         Assert.NotEmpty(game.Find<ParticleEmitter>().Particles);
+        var tapSounds = AudioManager.Instance.audioClips!;
+        Assert.Equal(2, game.Audio.Played.Count(p => tapSounds.Contains(p.Clip)));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Screen;
 
@@ -54,6 +55,26 @@ public class SettingsTests
 
         Assert.Equal(language, ShownChoice(game, "Language"));
         Assert.Equal(name, ShownChoice(game, "Name"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "Music Switch" }, 0)]
+    [InlineData(new[] { "Music Switch", "Music Switch" }, 1)]
+    [InlineData(new[] { "SoundEffects Switch", "SoundEffects Switch" }, 1)]
+    [InlineData(new[] { "Name Right" }, 1)]
+    [InlineData(new[] { "Name Right", "Name Left" }, 2)]
+    [InlineData(new[] { "Language Left" }, 0)]
+    public void A_settings_toggle_clicks_when_it_turns_on_and_only_then(string[] taps, int clicks)
+    {
+        var game = new TestGame(japanese: true);
+        game.Advance(1);
+        game.Tap(game.Named("SettingsTab"));
+        var click = AudioManager.Instance.SEClips[2];
+
+        foreach (string tap in taps)
+            game.Tap(Choice(game, tap.Split(' ')[0], tap.Split(' ')[1]));
+
+        Assert.Equal(clicks, game.Audio.Played.Count(p => p.Clip == click));
     }
 
     private static string ShownChoice(TestGame game, string row) =>
