@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -26,16 +27,16 @@ internal static class FooterBuilder
     /// <summary>Half the screen: an open panel leaves the header and the top half of the poop in view.</summary>
     public const float PanelHeight = 930;
 
-    private static readonly (string Name, string Icon, bool HasBadge)[] Tabs =
+    private static readonly (string Name, string Icon, string Japanese, string English, bool HasBadge)[] Tabs =
     [
-        ("Upgrades", "hammer-and-wrench", true),
-        ("Factories", "factory", true),
-        ("FurtherLevels", "crown", false),
-        ("Materials", "rainbow", true),
-        ("Accessories", "top-hat", true),
-        ("Backgrounds", "party-popper", true),
-        ("Quests", "scroll", true),
-        ("Settings", "mdi-cog", false),
+        ("Upgrades", "hammer-and-wrench", "強化", "Upgrade", true),
+        ("Factories", "factory", "工場", "Factory", true),
+        ("FurtherLevels", "crown", "レベル", "Level", false),
+        ("Materials", "rainbow", "素材", "Material", true),
+        ("Accessories", "top-hat", "アクセ", "Wear", true),
+        ("Backgrounds", "party-popper", "背景", "Scene", true),
+        ("Quests", "scroll", "クエスト", "Quest", true),
+        ("Settings", "mdi-cog", "設定", "Settings", false),
     ];
 
     private static readonly Color Bar = Color.FromBytes(92, 54, 30);
@@ -70,7 +71,7 @@ internal static class FooterBuilder
     private static (Image Face, SceneObject? Badge) BuildTab(Scene scene, Transform bar, int index, FooterTabs tabs)
     {
         float width = Canvas.ReferenceSize.X / Tabs.Length;
-        var (name, icon, hasBadge) = Tabs[index];
+        var (name, icon, japanese, english, hasBadge) = Tabs[index];
         var tab = Widgets.Rect(scene, name + "Tab", bar, Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(index * width, 0), new Vector2(width, 0));
         var face = Widgets.Image(Widgets.Fill(scene, "Face", tab.Transform, 10), Color.Clear);
         face.IsPointerTarget = false;
@@ -79,8 +80,11 @@ internal static class FooterBuilder
         var press = tab.Owner.Add<BlockButtonMash>();
         press.PointerDownEntries.Bind(() => tabs.Switch(index));
 
-        var iconRect = Widgets.Rect(scene, "Icon", tab.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92, 92));
+        var iconRect = Widgets.Rect(scene, "Icon", tab.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(84, 84));
         Widgets.Icon(iconRect, icon, Theme.InkOnDark);
+        var captionRect = Widgets.Rect(scene, "Caption", tab.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-8, 40));
+        Widgets.Label(captionRect, "", 30, Theme.InkOnDark);
+        captionRect.Owner.Add<StringLanguage>().strings = [japanese, english];
 
         if (!hasBadge)
             return (face, null);
