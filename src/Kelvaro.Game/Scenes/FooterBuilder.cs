@@ -88,8 +88,9 @@ internal static class FooterBuilder
 
         if (!hasBadge)
             return (face, null);
-        var badgeRect = Widgets.Rect(scene, "Badge", tab.Transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -22), new Vector2(34, 34));
-        Widgets.Image(badgeRect, Theme.Badge, cornerRadius: 17).IsPointerTarget = false;
+        var badgeRect = Widgets.Rect(scene, "Badge", tab.Transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-12, -16), new Vector2(42, 42));
+        Widgets.Image(badgeRect, Theme.Badge, cornerRadius: 21).IsPointerTarget = false;
+        Widgets.Label(Widgets.Fill(scene, "Mark", badgeRect.Transform), "!", Theme.SmallSize, Theme.InkOnDark);
         return (face, badgeRect.Owner);
     }
 }
