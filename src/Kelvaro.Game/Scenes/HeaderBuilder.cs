@@ -32,7 +32,8 @@ internal static class HeaderBuilder
         shadowRect.Owner.Add<ShadowText>().refText = total;
 
         var perSecond = Widgets.Rect(scene, "PointPerSec", card.Transform, top, Vector2.One, pivot, new Vector2(0, -222), new Vector2(-60, 56));
-        Widgets.Label(perSecond, "0/秒", 46, Theme.Accent);
+        // Empty until the first sample, half a second in, which writes it in the player's language.
+        Widgets.Label(perSecond, "", 46, Theme.Accent);
         perSecond.Owner.Add<PointPerSecText>();
     }
 

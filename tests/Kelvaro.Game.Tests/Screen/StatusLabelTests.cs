@@ -51,7 +51,7 @@ public class StatusLabelTests
         IdleManager.Instance.AddPoint(450);
 
         game.RunFrames(FramesPerSample - 1);
-        Assert.Equal("0/秒", PerSecondLabel(game).Text);
+        Assert.Equal("", PerSecondLabel(game).Text);
 
         game.RunFrames(1);
         // Warming up, the oldest sample is still zero: 450 earned over the 0.5625 s elapsed.
