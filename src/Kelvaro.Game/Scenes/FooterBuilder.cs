@@ -41,8 +41,8 @@ internal static class FooterBuilder
 
     private static readonly Color Bar = Color.FromBytes(92, 54, 30);
 
-    /// <returns>The panels and the badges of the tabs, in tab order (null for a tab without one); the tabs' script.</returns>
-    public static (ScrollView[] Panels, SceneObject?[] Badges, FooterTabs Tabs) Build(Scene scene, Transform canvas)
+    /// <returns>The panels and the badges of the tabs, in tab order (null for a tab without one).</returns>
+    public static (ScrollView[] Panels, SceneObject?[] Badges) Build(Scene scene, Transform canvas)
     {
         var panels = Tabs.Select(tab => BuildPanel(scene, canvas, tab.Name + "Panel")).ToArray();
 
@@ -56,7 +56,7 @@ internal static class FooterBuilder
         for (int i = 0; i < Tabs.Length; i++)
             (faces[i], badges[i]) = BuildTab(scene, bar.Transform, i, tabs);
         tabs.tabFaces = faces;
-        return (panels, badges, tabs);
+        return (panels, badges);
     }
 
     private static ScrollView BuildPanel(Scene scene, Transform canvas, string name)

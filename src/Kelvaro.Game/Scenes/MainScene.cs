@@ -34,7 +34,7 @@ public static class MainScene
         HeaderBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
-        var (panels, badges, _) = FooterBuilder.Build(scene, canvasObject.Transform);
+        var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanel.Build(scene, settings);
