@@ -1,0 +1,84 @@
+using Kelvaro.Engine.Rendering;
+
+namespace Kelvaro.Game.Economy;
+
+// Temporary: members the rows need before the economy files that own them are merged.
+public sealed partial class IdleManager
+{
+    public bool[][] IsLevelUpable
+    {
+        get
+        {
+            var result = new bool[levels.Length][];
+            for (int x = 0; x < levels.Length; x++)
+            {
+                result[x] = new bool[levels[x].Length];
+                for (int y = 0; y < levels[x].Length; y++)
+                    result[x][y] = Instance.totalPoint >= LevelCost(x, y);
+            }
+            return result;
+        }
+    }
+
+    public double LevelCost(int x, int y) => x switch
+    {
+        0 => RawPointPerClick * Math.Pow(1.0715, levels[0][0]) * (levels[0][0] * 0.672 + 48),
+        1 => Math.Pow(128000, y + 1) * Math.Pow(1280000, levels[1][y]),
+        2 => Math.Pow(26.827, y) * Math.Pow(26.827, y) * Math.Pow((double)1.07f, levels[2][y]) * 1234.567,
+        _ => 1,
+    };
+
+    public void LevelUp(int x, int y, int value)
+    {
+        totalPoint -= LevelCost(x, y);
+        levels[x][y] += value;
+        if (x == 1)
+            levels[1][3] = 1;
+    }
+
+    public string[] LevelText(int x, int y) =>
+        x == 2 && levels[2][y] == 0
+            ? ["Lv.0 " + y, "0" + UnitName + "/sec"]
+            : ["Lv." + levels[x][y] + " " + UnitName, y.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+
+    public bool[][] IsQuestClearable =>
+    [
+        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y] >= QuestValue(0, y) && questLevels[0][y] == 0)],
+        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y] >= QuestValue(1, y))],
+    ];
+
+    public double[][] QuestProgressRatio =>
+    [
+        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y] / QuestValue(0, y))],
+        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y] / QuestValue(1, y))],
+    ];
+
+    public string[][] QuestProgressString =>
+    [
+        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y].ToString("F0") + "/" + QuestValue(0, y).ToString("F0"))],
+        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y].ToString("F0") + "/" + QuestValue(1, y).ToString("F0"))],
+    ];
+
+    public double QuestValue(int x, int y) => x == 0
+        ? new double[] { 1, 1000, 10, 5, 600, 3, 6 }[y]
+        : (questLevels[1][y] + 1) * new[] { 100, 3, 20000, 100, 20, 100, 5, 3, 5, 10 }[y];
+
+    public int QuestReward(int x, int y) => x == 0 ? (y == 6 ? 20 : 10) : new[] { 30, 30, 10, 10, 10, 10, 20, 30, 10, 10 }[y];
+
+    public string QuestText(int x, int y) => (isJapanese ? "クエスト" : "Quest") + " Lv." + questLevels[x][y] + "\n" + QuestValue(x, y).ToString("F0");
+
+    public void QuestLevelUp(int x, int y)
+    {
+        questLevels[x][y] += 1;
+        diamondCount += QuestReward(x, y);
+        if (x == 0 && y != 6)
+            AddDailyQuestPoint(6);
+    }
+
+    internal static string ShortFormStandIn(double num) =>
+        num < 1000 ? Math.Floor(num).ToString("F0") : (num / 1000).ToString("F3") + "A";
+
+    internal static Sprite? SilhouetteStandIn(int y) => y < 21 ? new Sprite($"icons/factories/factory{y:00}.png") : null;
+
+    internal static readonly Sprite QuestionSpriteStandIn = new("icons/question.png");
+}
