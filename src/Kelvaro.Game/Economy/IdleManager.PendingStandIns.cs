@@ -65,7 +65,7 @@ public sealed partial class IdleManager
 
     public int QuestReward(int x, int y) => x == 0 ? (y == 6 ? 20 : 10) : new[] { 30, 30, 10, 10, 10, 10, 20, 30, 10, 10 }[y];
 
-    public string QuestText(int x, int y) => (isJapanese ? "クエスト" : "Quest") + " Lv." + questLevels[x][y] + "\n" + QuestValue(x, y).ToString("F0");
+    public string QuestText(int x, int y) => "Lv." + questLevels[x][y] + (isJapanese ? " クエスト\n" : " Quest\n") + QuestValue(x, y).ToString("F0");
 
     public void QuestLevelUp(int x, int y)
     {
@@ -75,8 +75,14 @@ public sealed partial class IdleManager
             AddDailyQuestPoint(6);
     }
 
-    internal static string ShortFormStandIn(double num) =>
-        num < 1000 ? Math.Floor(num).ToString("F0") : (num / 1000).ToString("F3") + "A";
+    internal static string ShortFormStandIn(double num)
+    {
+        string digits = Math.Floor(num).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        if (digits.Length <= 3)
+            return digits;
+        int lead = (digits.Length - 1) % 3 + 1;
+        return digits[..lead] + "." + digits.Substring(lead, 3) + (char)('A' + (digits.Length - 1) / 3 - 1);
+    }
 
     internal static Sprite? SilhouetteStandIn(int y) => y < 21 ? new Sprite($"icons/factories/factory{y:00}.png") : null;
 

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Game.Services;
+
+namespace Kelvaro.Game.Tests.Panels;
+
+/// <summary>The main scene with one panel filled by a builder, in a full-screen scroll view of its own.</summary>
+internal sealed class PanelGame
+{
+    public PanelGame(Action<Scene, ScrollView> build, bool japanese = true)
+    {
+        Game = new TestGame(japanese: japanese);
+        var scene = Game.Scene;
+        if (!scene.Roots.SelectMany(r => r.SelfAndDescendants()).Any(o => o.Get<AudioManager>() is not null))
+            SoundSetup.Build(scene, NewToggle(scene), NewToggle(scene));
+
+        var canvas = scene.Roots.Single(r => r.Get<Canvas>() is not null);
+        var view = Widgets.Rect(scene, "TestPanel", canvas.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        Panel = view.Owner.Add<ScrollView>();
+        Panel.Content = Widgets.Rect(scene, "Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        // Built while hidden, as the scene's own panels are built before it loads: rows start with their fields set.
+        view.Owner.SetActive(false);
+        build(scene, Panel);
+        view.Owner.SetActive(true);
+        Game.RunFrames(1);
+    }
+
+    public TestGame Game { get; }
+
+    public ScrollView Panel { get; }
+
+    public static IdleManager Idle => IdleManager.Instance;
+
+    public LevelButton Upgrade(int x, int y) => All<LevelButton>().Single(r => r.x == x && r.y == y);
+
+    public QuestManager Quest(int x, int y) => All<QuestManager>().Single(r => r.x == x && r.y == y);
+
+    public IEnumerable<T> All<T>() where T : class =>
+        Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<T>()).OfType<T>();
+
+    /// <summary>Presses a widget as the player would, then lets the next frame draw.</summary>
+    public void Press(Selectable widget)
+    {
+        widget.Press();
+        Game.RunFrames(1);
+    }
+
+    private static Toggle NewToggle(Scene scene)
+    {
+        var toggle = scene.Create("Toggle");
+        toggle.Add<UiRect>();
+        return toggle.Add<Toggle>();
+    }
+}

@@ -1,0 +1,117 @@
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Scenes;
+
+namespace Kelvaro.Game.Tests.Panels;
+
+public class UpgradeRowTests
+{
+    private static readonly Sprite Question = new("icons/question.png");
+
+    public static TheoryData<string, int, int, bool> FreshRows => new()
+    {
+        { nameof(UpgradePanels.BuildTapAndSkills), 0, 0, false },
+        { nameof(UpgradePanels.BuildTapAndSkills), 1, 2, false },
+        { nameof(UpgradePanels.BuildFactories), 2, 0, false },
+        { nameof(UpgradePanels.BuildFactories), 2, 1, true },
+        { nameof(UpgradePanels.BuildFactories), 2, 20, true },
+        { nameof(UpgradePanels.BuildFurtherLevels), 3, 7, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreshRows))]
+    public void In_a_fresh_game_only_factories_after_the_first_hide_behind_question_marks(string builder, int x, int y, bool hidden)
+    {
+        var game = new PanelGame(Builder(builder));
+        game.Game.RunFrames(1);
+
+        var row = game.Upgrade(x, y);
+        Assert.Equal(hidden, row.levelText.All(l => l.Text == "???????"));
+        Assert.Equal(hidden, row.costText.Text == "???");
+        Assert.Equal(hidden, row.iconImage.ShownSprite == Question);
+        Assert.False(row.button.Interactable);
+    }
+
+    [Fact]
+    public void A_fresh_first_factory_shows_its_dark_silhouette_and_price()
+    {
+        var game = new PanelGame(UpgradePanels.BuildFactories, japanese: false);
+
+        var row = game.Upgrade(2, 0);
+        Assert.Equal(new Sprite("icons/factories/factory00.png"), row.iconImage.ShownSprite);
+        Assert.Equal(new Color(0.12890625f, 0.12890625f, 0.12890625f), row.iconImage.Color);
+        Assert.Equal("Lv.0 Mouse Poop", row.levelText[0].Text);
+        Assert.Equal("0Poop/sec", row.levelText[1].Text);
+        Assert.Equal("1.234A", row.costText.Text);
+    }
+
+    [Fact]
+    public void Buying_a_factory_reveals_the_next_row_in_the_next_frame_and_no_further()
+    {
+        var game = new PanelGame(UpgradePanels.BuildFactories);
+        var idle = PanelGame.Idle;
+        idle.totalPoint = idle.LevelCost(2, 0);
+        game.Game.RunFrames(1);
+        Assert.True(game.Upgrade(2, 0).button.Interactable);
+
+        game.Press(game.Upgrade(2, 0).button);
+
+        Assert.Equal(1, idle.levels[2][0]);
+        Assert.Equal(0, idle.totalPoint);
+        Assert.Single(game.Game.Audio.Played);
+        var revealed = game.Upgrade(2, 1);
+        Assert.Equal(new Sprite("icons/factories/factory01.png"), revealed.iconImage.ShownSprite);
+        Assert.DoesNotContain(revealed.levelText, l => l.Text == "???????");
+        Assert.Equal("???", game.Upgrade(2, 2).costText.Text);
+        Assert.False(game.Upgrade(2, 0).button.Interactable);
+    }
+
+    [Theory]
+    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 0, 0)]
+    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 1, 1)]
+    [InlineData(nameof(UpgradePanels.BuildFactories), 2, 0)]
+    [InlineData(nameof(UpgradePanels.BuildFurtherLevels), 3, 4)]
+    public void A_press_the_player_cannot_pay_for_buys_nothing_and_plays_nothing(string builder, int x, int y)
+    {
+        var game = new PanelGame(Builder(builder));
+        var idle = PanelGame.Idle;
+        double cost = idle.LevelCost(x, y);
+        idle.totalPoint = cost;
+        game.Game.RunFrames(1);
+        var row = game.Upgrade(x, y);
+        Assert.True(row.button.Interactable);
+
+        // The points go elsewhere after the row last drew, so the button still looks buyable.
+        idle.totalPoint = cost * 0.99;
+        int before = idle.levels[x][y];
+        game.Press(row.button);
+
+        Assert.Equal(before, idle.levels[x][y]);
+        Assert.Equal(cost * 0.99, idle.totalPoint);
+        Assert.Empty(game.Game.Audio.Played);
+        Assert.False(row.button.Interactable);
+    }
+
+    [Theory]
+    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 4)]
+    [InlineData(nameof(UpgradePanels.BuildFactories), 21)]
+    [InlineData(nameof(UpgradePanels.BuildFurtherLevels), 20)]
+    public void Every_row_lies_inside_the_scrolled_content_without_overlapping_the_next(string builder, int count)
+    {
+        var game = new PanelGame(Builder(builder));
+        var content = game.Panel.Content!.CanvasCorners();
+        var rows = game.All<Kelvaro.Game.Panels.LevelButton>().Select(r => r.Owner.Require<UiRect>().CanvasCorners()).OrderByDescending(c => c[1].Y).ToArray();
+
+        Assert.Equal(count, rows.Length);
+        Assert.All(rows, r => Assert.True(r[0].Y >= content[0].Y && r[1].Y <= content[1].Y && r[0].X >= content[0].X && r[2].X <= content[2].X));
+        for (int i = 1; i < rows.Length; i++)
+            Assert.True(rows[i][1].Y < rows[i - 1][0].Y);
+    }
+
+    private static Action<Engine.Core.Scene, ScrollView> Builder(string name) => name switch
+    {
+        nameof(UpgradePanels.BuildTapAndSkills) => UpgradePanels.BuildTapAndSkills,
+        nameof(UpgradePanels.BuildFactories) => UpgradePanels.BuildFactories,
+        _ => UpgradePanels.BuildFurtherLevels,
+    };
+}
