@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly List<Script> scripts = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Script> pendingCreate = [];
+    private readonly Ui.PointerDispatch pointer = new();
     private int buildDepth;
 
     public Scene(SceneServices services)
@@ -106,7 +107,7 @@ public sealed class Scene
         if (!IsLoaded)
             Load();
         Time.Advance(hostDelta);
-        Ui.PointerDispatch.Run(this);
+        pointer.Run(this);
 
         foreach (var script in scripts.ToArray())
         {
