@@ -42,12 +42,8 @@ internal sealed class PanelGame
     public IEnumerable<T> All<T>() where T : class =>
         Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<T>()).OfType<T>();
 
-    /// <summary>Presses a widget as the player would, then lets the next frame draw.</summary>
-    public void Press(Selectable widget)
-    {
-        widget.Press();
-        Game.RunFrames(1);
-    }
+    /// <summary>Taps a widget as the player would: down in one frame, up in the next, which also redraws.</summary>
+    public void Press(Selectable widget) => Game.Tap(widget);
 
     private static Toggle NewToggle(Scene scene)
     {

@@ -30,22 +30,22 @@ public class QuestRowTests
         Assert.Equal(1, row.progressBar.FillAmount, 6);
     }
 
-    [Fact]
-    public void A_second_press_before_the_row_redraws_clears_nothing_and_plays_nothing()
+    [Theory]
+    [InlineData(1, 999, 0)]
+    [InlineData(0, 1, 1)]
+    public void A_press_on_a_quest_that_cannot_be_cleared_pays_nothing_and_plays_nothing(int y, double counter, int cleared)
     {
         var game = NewGame();
         var idle = PanelGame.Idle;
-        var row = game.Quest(0, 0);
-        Assert.True(row.button.Interactable);
+        idle.questPoints[0][y] = counter;
+        idle.questLevels[0][y] = cleared;
+        game.Game.RunFrames(1);
 
-        row.button.Press();
-        int diamonds = idle.diamondCount;
-        int sounds = game.Game.Audio.Played.Count;
-        game.Press(row.button);
+        game.Press(game.Quest(0, y).button);
 
-        Assert.Equal(diamonds, idle.diamondCount);
-        Assert.Equal(sounds, game.Game.Audio.Played.Count);
-        Assert.Equal(1, idle.questLevels[0][0]);
+        Assert.Equal(0, idle.diamondCount);
+        Assert.Equal(cleared, idle.questLevels[0][y]);
+        Assert.Empty(game.Game.Audio.Played);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class UpgradeRowTests
         var row = game.Upgrade(x, y);
         Assert.True(row.button.Interactable);
 
-        // The points go elsewhere after the row last drew, so the button still looks buyable.
+        // Exactly the price is enough; just short of it is not.
         idle.totalPoint = cost * 0.99;
         int before = idle.levels[x][y];
         game.Press(row.button);
