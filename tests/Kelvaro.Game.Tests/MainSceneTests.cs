@@ -1,3 +1,5 @@
+using Kelvaro.Game.Economy;
+
 namespace Kelvaro.Game.Tests;
 
 public class MainSceneTests
@@ -8,7 +10,7 @@ public class MainSceneTests
         var game = new TestGame();
         game.RunFrames(2);
 
-        var idle = Economy.IdleManager.Instance;
+        var idle = IdleManager.Instance;
         Assert.Equal(1, idle.levels[0][0]);
         Assert.Equal(0, idle.totalPoint);
     }

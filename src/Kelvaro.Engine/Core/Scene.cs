@@ -24,7 +24,7 @@ public sealed class Scene
     {
         Services = services;
         Routines = new RoutineRunner(Time);
-        Tweens = new TweenEngine(Time);
+        Tweens = new TweenEngine();
     }
 
     public SceneServices Services { get; }
@@ -197,13 +197,21 @@ public sealed class Scene
     {
         if (!IsLoaded)
             return;
-        foreach (var item in top.SelfAndDescendants())
+        HideLive(top);
+    }
+
+    // Objects below that were switched off themselves were hidden already and heard it then.
+    private static void HideLive(SceneObject item)
+    {
+        foreach (var component in item.Components.ToArray())
         {
-            foreach (var component in item.Components.ToArray())
-            {
-                if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
-                    script.OnHidden();
-            }
+            if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
+                script.OnHidden();
+        }
+        foreach (var child in item.Transform.Children.ToArray())
+        {
+            if (child.Owner.ActiveSelf)
+                HideLive(child.Owner);
         }
     }
 
@@ -259,6 +267,7 @@ public sealed class Scene
                         continue;
                     bool wasCreated = script.State is ScriptState.Created or ScriptState.Started;
                     script.State = ScriptState.Destroyed;
+                    Routines.StopAll(script);
                     if (wasCreated)
                         script.OnDestroyed();
                 }

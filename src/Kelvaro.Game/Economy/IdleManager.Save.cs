@@ -1,12 +1,92 @@
+using Kelvaro.Engine.Saving;
+
 namespace Kelvaro.Game.Economy;
 
 public sealed partial class IdleManager
 {
+    /// <summary>
+    /// Puts the saved values over the state just built. A key that is missing, or that holds a value of another
+    /// type (the store logs that), leaves the value built at creation.
+    /// </summary>
     private void LoadSaveData()
     {
+        ISaveStore store = Scene.SaveStore;
+        if (store.HasKey("totalPoint") && store.TryLoad("totalPoint", out double savedPoints))
+            totalPoint = savedPoints;
+        if (store.HasKey("questLevels") && store.TryLoad("questLevels", out int[][] savedQuestLevels))
+            MergeInto(questLevels, savedQuestLevels);
+        if (store.HasKey("questPoints") && store.TryLoad("questPoints", out double[][] savedQuestPoints))
+            MergeInto(questPoints, savedQuestPoints);
+        if (store.HasKey("beforeLogin") && store.TryLoad("beforeLogin", out DateTime savedLogin))
+            beforeLogin = savedLogin;
+        if (store.HasKey("adSideDatetime") && store.TryLoad("adSideDatetime", out DateTime savedAdSide))
+            adSideDatetime = savedAdSide;
+        if (store.HasKey("diamondCount") && store.TryLoad("diamondCount", out int savedDiamonds))
+            diamondCount = savedDiamonds;
+        if (store.HasKey("levels") && store.TryLoad("levels", out int[][] savedLevels))
+            MergeInto(levels, savedLevels);
+        if (store.HasKey("skillDateTimes") && store.TryLoad("skillDateTimes", out DateTime[] savedSkillTimes))
+            skillDateTimes = SkillTimesFrom(savedSkillTimes);
+        if (store.HasKey("isUnitLeft") && store.TryLoad("isUnitLeft", out bool savedUnitLeft))
+            isUnitLeft = savedUnitLeft;
+        if (store.HasKey("IsJapanese") && store.TryLoad("IsJapanese", out bool savedJapanese))
+            isJapanese = savedJapanese;
+
+        // Switching a toggle runs the handlers the scene bound to it; the loaded flags win over what they did.
+        bool japanese = isJapanese;
+        leftLangToggle.IsOn = japanese;
+        isJapanese = japanese;
+        bool unitLeft = isUnitLeft;
+        leftUnitToggle.IsOn = unitLeft;
+        isUnitLeft = unitLeft;
+        ChangeUnitName(isUnitLeft);
     }
 
     public void SaveData()
     {
+        CheckDailyBonus();
+        RegisterNotification();
+        ISaveStore store = Scene.SaveStore;
+        store.Save("totalPoint", totalPoint);
+        store.Save("questLevels", questLevels);
+        store.Save("questPoints", questPoints);
+        store.Save("beforeLogin", beforeLogin);
+        store.Save("adSideDatetime", adSideDatetime);
+        store.Save("diamondCount", diamondCount);
+        store.Save("levels", levels);
+        store.Save("skillDateTimes", skillDateTimes);
+        store.Save("isUnitLeft", isUnitLeft);
+        store.Save("IsJapanese", isJapanese);
+    }
+
+    /// <summary>
+    /// The shape built at creation wins: each of its entries takes the saved entry at the same place, or 0 where
+    /// the saved rows are shorter or fewer. Saved entries beyond the shape are ignored.
+    /// </summary>
+    private static void MergeInto<T>(T[][] current, T[][] saved)
+        where T : struct
+    {
+        for (int i = 0; i < current.Length; i++)
+        {
+            T[] row = current[i];
+            T[] savedRow = i < saved.Length ? saved[i] : [];
+            for (int j = 0; j < row.Length; j++)
+                row[j] = j < savedRow.Length ? savedRow[j] : default;
+        }
+    }
+
+    /// <summary>
+    /// The saved skill times replace the array whole. Every skill button reads four entries, so a shorter array
+    /// is completed with "never used" rather than left to crash the first frame.
+    /// </summary>
+    private DateTime[] SkillTimesFrom(DateTime[] saved)
+    {
+        if (saved.Length >= recastTimes.Length)
+            return saved;
+        Scene.Log.Write($"Save key \"skillDateTimes\" holds {saved.Length} skill times, expected {recastTimes.Length}; the missing skills count as never used");
+        var completed = new DateTime[recastTimes.Length];
+        Array.Fill(completed, DateTime.MinValue);
+        saved.CopyTo(completed, 0);
+        return completed;
     }
 }

@@ -29,6 +29,8 @@ public static class MainScene
         var unitToggleObject = scene.Create("UnitToggle", settings.Transform);
         unitToggleObject.Add<UiRect>();
         idle.leftUnitToggle = unitToggleObject.Add<Toggle>();
+        idle.leftLangToggle.OnValueChanged.Bind(idle.ChangeLanguage);
+        idle.leftUnitToggle.OnValueChanged.Bind(idle.ChangeUnitName);
         _ = canvas;
     }
 }

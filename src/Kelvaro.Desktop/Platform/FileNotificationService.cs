@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Desktop.Platform;
+
+/// <summary>
+/// The desktop's reminders: the pending schedule lives in <c>notifications.json</c> in the data folder, written
+/// whole (to a temporary file, then renamed over the old one) whenever the schedule changes, so it outlasts the
+/// game. Channels are kept for the run only.
+/// </summary>
+public sealed class FileNotificationService : INotificationService
+{
+    private readonly string path;
+    private readonly string tempPath;
+    private readonly ILog log;
+    private readonly List<(ScheduledNotification Notification, string ChannelId)> pending;
+    private readonly List<NotificationChannel> channels = [];
+    private int nextId = 1;
+
+    /// <summary>Picks up the schedule a previous run left in <paramref name="folder"/>.</summary>
+    public FileNotificationService(string folder, ILog log)
+    {
+        path = Path.Combine(folder, "notifications.json");
+        tempPath = path + ".tmp";
+        this.log = log;
+        pending = ReadSchedule();
+    }
+
+    public IReadOnlyList<(ScheduledNotification Notification, string ChannelId)> Pending => pending;
+
+    public IReadOnlyList<NotificationChannel> Channels => channels;
+
+    public void CancelAllScheduled() => Clear();
+
+    // The desktop shows nothing on its own, so nothing displayed is left to cancel beyond the schedule.
+    public void CancelAll() => Clear();
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        channels.RemoveAll(c => c.Id == channel.Id);
+        channels.Add(channel);
+    }
+
+    public int Schedule(ScheduledNotification notification, string channelId)
+    {
+        pending.Add((notification, channelId));
+        WriteSchedule();
+        return nextId++;
+    }
+
+    private void Clear()
+    {
+        if (pending.Count == 0)
+            return;
+        pending.Clear();
+        WriteSchedule();
+    }
+
+    private void WriteSchedule()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                    Write(writer);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tempPath, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Could not write the reminders file \"{path}\" ({e.Message}); it is written again at the next change.");
+        }
+    }
+
+    private void Write(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteStartArray("pending");
+        foreach (var (notification, channelId) in pending)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("title", notification.Title);
+            writer.WriteString("text", notification.Text);
+            writer.WriteString("smallIcon", notification.SmallIcon);
+            writer.WriteString("largeIcon", notification.LargeIcon);
+            writer.WriteString("fireTime", notification.FireTime.ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteNumber("number", notification.Number);
+            writer.WriteString("channel", channelId);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
+
+    private List<(ScheduledNotification, string)> ReadSchedule()
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            using var stream = File.OpenRead(path);
+            using var document = JsonDocument.Parse(stream);
+            var schedule = new List<(ScheduledNotification, string)>();
+            foreach (var entry in document.RootElement.GetProperty("pending").EnumerateArray())
+                schedule.Add(Read(entry));
+            return schedule;
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            // Reminders are rebuilt whole at the next save, so an unreadable file only costs the old schedule.
+            log.Write($"Could not read the reminders file \"{path}\" ({e.Message}); starting with no pending reminders.");
+            return [];
+        }
+    }
+
+    private static (ScheduledNotification, string) Read(JsonElement entry)
+    {
+        var notification = new ScheduledNotification(
+            Text(entry, "title"),
+            Text(entry, "text"),
+            Text(entry, "smallIcon"),
+            Text(entry, "largeIcon"),
+            DateTime.ParseExact(Text(entry, "fireTime"), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+            entry.GetProperty("number").GetInt32());
+        return (notification, Text(entry, "channel"));
+    }
+
+    private static string Text(JsonElement entry, string name) =>
+        entry.GetProperty(name).GetString() ?? throw new FormatException($"\"{name}\" is null");
+}

@@ -1,0 +1,30 @@
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Game.Services;
+
+/// <summary>The device's local notifications in the four calls the game makes; it keeps nothing itself.</summary>
+public static class LocalPushNotification
+{
+    private const int highImportance = 4;
+
+    /// <summary>Leaves nothing of the app pending or on display.</summary>
+    public static void AllClear(Scene scene)
+    {
+        scene.Notifications.CancelAllScheduled();
+        scene.Notifications.CancelAll();
+    }
+
+    public static void RegisterChannel(Scene scene, string cannelId, string title, string description) =>
+        scene.Notifications.RegisterChannel(new NotificationChannel(cannelId, title, description, highImportance));
+
+    /// <param name="elapsedTime">Seconds from now until the notification is shown.</param>
+    public static void AddSchedule(Scene scene, string title, string message, int badgeCount, int elapsedTime, string cannelId) =>
+        SetAndroidNotification(scene, title, message, badgeCount, elapsedTime, cannelId);
+
+    private static void SetAndroidNotification(Scene scene, string title, string message, int badgeCount, int elapsedTime, string cannelId)
+    {
+        var notification = new ScheduledNotification(title, message, "icon_small", "icon_large", scene.Clock.Now.AddSeconds(elapsedTime), badgeCount);
+        _ = scene.Notifications.Schedule(notification, cannelId);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+
+namespace Kelvaro.Engine.Tests.Core;
+
+public class TransformTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Re_parenting_keeps_the_world_placement_or_the_local_one(bool keepWorld)
+    {
+        var h = new SceneHarness();
+        var from = h.Scene.Create("From");
+        from.Transform.LocalPosition = new Vector3(1, 2, 0);
+        from.Transform.LocalAngleZ = 30;
+        var to = h.Scene.Create("To");
+        to.Transform.LocalPosition = new Vector3(-4, 5, 1);
+        to.Transform.LocalAngleZ = 90;
+        to.Transform.LocalScale = new Vector3(2, 2, 1);
+        var moved = h.Scene.Create("Moved", from.Transform);
+        moved.Transform.LocalPosition = new Vector3(3, 0, 0);
+        moved.Transform.LocalAngleZ = 15;
+        var world = moved.Transform.Position;
+
+        moved.Transform.SetParent(to.Transform, keepWorld);
+
+        Assert.Same(to.Transform, moved.Transform.Parent);
+        Assert.Contains(moved.Transform, to.Transform.Children);
+        Assert.DoesNotContain(moved.Transform, from.Transform.Children);
+        if (keepWorld)
+        {
+            AssertNear(world, moved.Transform.Position);
+            Assert.Equal(45 - 90, moved.Transform.LocalAngleZ, 3);
+            AssertNear(new Vector3(0.5f, 0.5f, 1), moved.Transform.LocalScale);
+        }
+        else
+        {
+            AssertNear(new Vector3(3, 0, 0), moved.Transform.LocalPosition);
+            AssertNear(new Vector3(-4, 5 + 6, 1), moved.Transform.Position);
+        }
+    }
+
+    [Fact]
+    public void An_object_cannot_become_a_child_of_its_own_descendant()
+    {
+        var h = new SceneHarness();
+        var top = h.Scene.Create("Top");
+        var below = h.Scene.Create("Below", h.Scene.Create("Middle", top.Transform).Transform);
+
+        Assert.Throws<InvalidOperationException>(() => top.Transform.SetParent(below.Transform));
+        Assert.Contains(top, h.Scene.Roots);
+    }
+
+    [Fact]
+    public void Moving_to_and_from_the_root_keeps_the_list_of_roots_right()
+    {
+        var h = new SceneHarness();
+        var a = h.Scene.Create("A");
+        var b = h.Scene.Create("B");
+
+        b.Transform.SetParent(a.Transform);
+        Assert.Equal([a], h.Scene.Roots);
+        b.Transform.SetParent(null);
+        Assert.Equal([a, b], h.Scene.Roots);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
+}
