@@ -41,40 +41,6 @@ public sealed partial class IdleManager
             ? ["Lv.0 " + y, "0" + UnitName + "/sec"]
             : ["Lv." + levels[x][y] + " " + UnitName, y.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
-    public bool[][] IsQuestClearable =>
-    [
-        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y] >= QuestValue(0, y) && questLevels[0][y] == 0)],
-        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y] >= QuestValue(1, y))],
-    ];
-
-    public double[][] QuestProgressRatio =>
-    [
-        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y] / QuestValue(0, y))],
-        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y] / QuestValue(1, y))],
-    ];
-
-    public string[][] QuestProgressString =>
-    [
-        [.. Enumerable.Range(0, 7).Select(y => questPoints[0][y].ToString("F0") + "/" + QuestValue(0, y).ToString("F0"))],
-        [.. Enumerable.Range(0, 10).Select(y => questPoints[1][y].ToString("F0") + "/" + QuestValue(1, y).ToString("F0"))],
-    ];
-
-    public double QuestValue(int x, int y) => x == 0
-        ? new double[] { 1, 1000, 10, 5, 600, 3, 6 }[y]
-        : (questLevels[1][y] + 1) * new[] { 100, 3, 20000, 100, 20, 100, 5, 3, 5, 10 }[y];
-
-    public int QuestReward(int x, int y) => x == 0 ? (y == 6 ? 20 : 10) : new[] { 30, 30, 10, 10, 10, 10, 20, 30, 10, 10 }[y];
-
-    public string QuestText(int x, int y) => "Lv." + questLevels[x][y] + (isJapanese ? " クエスト\n" : " Quest\n") + QuestValue(x, y).ToString("F0");
-
-    public void QuestLevelUp(int x, int y)
-    {
-        questLevels[x][y] += 1;
-        diamondCount += QuestReward(x, y);
-        if (x == 0 && y != 6)
-            AddDailyQuestPoint(6);
-    }
-
     internal static string ShortFormStandIn(double num)
     {
         string digits = Math.Floor(num).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
