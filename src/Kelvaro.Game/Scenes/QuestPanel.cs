@@ -31,7 +31,8 @@ public static class QuestPanel
 
         var bar = Widgets.Rect(scene, "QuestTabBar", panel.Owner.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             Vector2.Zero, new Vector2(0, TabBarHeight));
-        Widgets.Image(bar, Theme.Panel, cornerRadius: 0);
+        // Opaque, so that rows scrolled up pass under the tabs; rounded like the panel it sits on.
+        Widgets.Image(bar, Theme.Panel, cornerRadius: 36);
         var (dailyTab, dailyBadge) = AddTab(scene, bar, 0, "デイリークエスト", "Daily Quests", tabs.ShowDaily);
         var (lifelongTab, lifelongBadge) = AddTab(scene, bar, 1, "トータルクエスト", "Lifelong Quests", tabs.ShowLifelong);
         tabs.dailyTab = dailyTab;
