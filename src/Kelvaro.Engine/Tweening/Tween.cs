@@ -42,7 +42,7 @@ public abstract class Tween
     public bool IsActive => !IsComplete && !IsKilled;
 
     /// <summary>True when it counts unscaled time, whatever the time scale.</summary>
-    public bool IsRealTime { get; internal set; }
+    internal bool IsRealTime { get; set; }
 
     internal TweenEngine Engine { get; }
 

@@ -16,7 +16,7 @@ internal static class SkillPanel
         if (objects.Select(o => o.Get<SkillManager>()).FirstOrDefault(m => m is not null) is { } built)
             return built;
         if (objects.All(o => o.Get<AudioManager>() is null))
-            game.Scene.Create("AudioManager").Add<AudioManager>();
+            SoundSetup.Build(game.Scene, game.Scene.Create("SE Toggle").Add<Toggle>(), game.Scene.Create("BGM Toggle").Add<Toggle>());
         var canvas = objects.First(o => o.Get<Canvas>() is not null);
         var bar = Widgets.Rect(game.Scene, "SkillBar", canvas.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(-40, 240));
         return SkillBar.Build(game.Scene, bar.Transform);
