@@ -59,6 +59,6 @@ public sealed class LevelButton : Script
         button.Interactable = idle.IsLevelUpable[x][y];
         for (int i = 0; i < levelText.Length; i++)
             levelText[i].Text = idle.LevelText(x, y)[i];
-        costText.Text = IdleManager.ShortFormStandIn(idle.LevelCost(x, y));
+        costText.Text = KanjiNumber.Convert(idle.LevelCost(x, y));
     }
 }

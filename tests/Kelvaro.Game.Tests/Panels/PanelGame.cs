@@ -5,6 +5,7 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Panels;
 
@@ -15,8 +16,10 @@ internal sealed class PanelGame
     {
         Game = new TestGame(japanese: japanese);
         var scene = Game.Scene;
-        if (!scene.Roots.SelectMany(r => r.SelfAndDescendants()).Any(o => o.Get<AudioManager>() is not null))
+        if (!All<AudioManager>().Any())
             SoundSetup.Build(scene, NewToggle(scene), NewToggle(scene));
+        if (!All<ShopManager>().Any())
+            scene.Create("ShopManager").Add<ShopManager>();
 
         var canvas = scene.Roots.Single(r => r.Get<Canvas>() is not null);
         var view = Widgets.Rect(scene, "TestPanel", canvas.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -26,7 +29,8 @@ internal sealed class PanelGame
         view.Owner.SetActive(false);
         build(scene, Panel);
         view.Owner.SetActive(true);
-        Game.RunFrames(1);
+        // Past the start-up moments in which the sound manager drops effects.
+        Game.Advance(1);
     }
 
     public TestGame Game { get; }
@@ -34,6 +38,12 @@ internal sealed class PanelGame
     public ScrollView Panel { get; }
 
     public static IdleManager Idle => IdleManager.Instance;
+
+    /// <summary>The sound effects played so far (the music, which loops, left out).</summary>
+    public IEnumerable<Engine.Audio.AudioClip> Effects => Game.Audio.Played.Where(p => !p.Loop).Select(p => p.Clip);
+
+    /// <summary>The one purchase or claim sound, as a list to compare with <see cref="Effects"/>.</summary>
+    public static Engine.Audio.AudioClip[] PurchaseSound => [AudioManager.Instance.SEClips[0]];
 
     public LevelButton Upgrade(int x, int y) => All<LevelButton>().Single(r => r.x == x && r.y == y);
 

@@ -25,7 +25,7 @@ public class QuestRowTests
         game.Press(row.button);
 
         Assert.Equal(reward, idle.diamondCount);
-        Assert.Single(game.Game.Audio.Played);
+        Assert.Equal(PanelGame.PurchaseSound, game.Effects);
         Assert.False(row.button.Interactable);
         Assert.Equal(1, row.progressBar.FillAmount, 6);
     }
@@ -45,7 +45,7 @@ public class QuestRowTests
 
         Assert.Equal(0, idle.diamondCount);
         Assert.Equal(cleared, idle.questLevels[0][y]);
-        Assert.Empty(game.Game.Audio.Played);
+        Assert.Empty(game.Effects);
     }
 
     [Fact]

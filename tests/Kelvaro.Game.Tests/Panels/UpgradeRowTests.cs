@@ -58,7 +58,7 @@ public class UpgradeRowTests
 
         Assert.Equal(1, idle.levels[2][0]);
         Assert.Equal(0, idle.totalPoint);
-        Assert.Single(game.Game.Audio.Played);
+        Assert.Equal(PanelGame.PurchaseSound, game.Effects);
         var revealed = game.Upgrade(2, 1);
         Assert.Equal(new Sprite("icons/factories/factory01.png"), revealed.iconImage.ShownSprite);
         Assert.DoesNotContain(revealed.levelText, l => l.Text == "???????");
@@ -88,7 +88,7 @@ public class UpgradeRowTests
 
         Assert.Equal(before, idle.levels[x][y]);
         Assert.Equal(cost * 0.99, idle.totalPoint);
-        Assert.Empty(game.Game.Audio.Played);
+        Assert.Empty(game.Effects);
         Assert.False(row.button.Interactable);
     }
 
