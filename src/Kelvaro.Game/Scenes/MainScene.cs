@@ -19,6 +19,7 @@ public static class MainScene
 
         var game = scene.Create("IdleManager");
         var idle = game.Add<IdleManager>();
+        scene.Create("ShopManager").Add<Shop.ShopManager>();
 
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();

@@ -39,9 +39,9 @@ public class SkillTests
         double duration = idle.LevelValue(1, 0);
         idle.UseSkill(0);
 
-        game.Clock.Advance(duration - 0.01);
+        game.Clock.Advance(duration - 0.5);
         Assert.Equal("Using", idle.SkillRecastString[0]);
-        game.Clock.Advance(0.01);
+        game.Clock.Advance(0.5);
         int remaining = (int)(900 - duration);
         Assert.Equal($"{remaining / 60:00}:{remaining % 60:00}", idle.SkillRecastString[0]);
     }

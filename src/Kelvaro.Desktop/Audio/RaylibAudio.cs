@@ -1,0 +1,90 @@
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Services;
+using Raylib_cs;
+
+namespace Kelvaro.Desktop.Audio;
+
+/// <summary>
+/// Sound through raylib's device. Each clip becomes a sound once and is played through aliases, so that the
+/// same effect can overlap itself. Without a device the game runs silent, which the log says once.
+/// </summary>
+internal sealed class RaylibAudio : IAudioService, IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly List<RaylibPlayingSound> playing = [];
+    private readonly ILog log;
+    private bool toldSilent;
+
+    public RaylibAudio(ILog log)
+    {
+        this.log = log;
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+    }
+
+    public bool IsReady { get; }
+
+    public IPlayingSound Play(AudioClip clip, float pitch, bool loop)
+    {
+        if (!IsReady || clip.Samples.Length == 0)
+        {
+            if (!IsReady && !toldSilent)
+            {
+                toldSilent = true;
+                log.Write("No sound device: the game runs silent.");
+            }
+            return SilentSound.Instance;
+        }
+        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
+        Raylib.SetSoundPitch(alias, pitch);
+        Raylib.PlaySound(alias);
+        var handle = new RaylibPlayingSound(alias, loop);
+        playing.Add(handle);
+        return handle;
+    }
+
+    /// <summary>Restarts looping sounds that reached their end and lets go of finished ones; once a frame.</summary>
+    public void Update()
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            if (!playing[i].Update())
+            {
+                playing[i].Release();
+                playing.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var handle in playing)
+            handle.Release();
+        playing.Clear();
+        foreach (var sound in sounds.Values)
+            Raylib.UnloadSound(sound);
+        sounds.Clear();
+        if (IsReady)
+            Raylib.CloseAudioDevice();
+    }
+
+    private unsafe Sound SoundOf(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound))
+            return sound;
+        fixed (float* samples = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Samples.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = 1,
+                Data = samples,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        sounds[clip] = sound;
+        return sound;
+    }
+}

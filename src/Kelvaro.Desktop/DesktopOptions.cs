@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Kelvaro.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir)
+{
+    public const string Usage =
+        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats]\n" +
+        "  --data-dir DIR     where the save file, log and reminders live\n" +
+        "  --frames N         run N frames, then exit\n" +
+        "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
+        "  --stats            print frame-time percentiles and CPU time per frame at exit";
+
+    /// <summary>The options, or null with the reason when the command line is not understood.</summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        string? screenshot = null;
+        string? dataDir = null;
+        int? frames = null;
+        bool stats = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--stats":
+                    stats = true;
+                    continue;
+                case "--screenshot" or "--data-dir" or "--frames":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, $"{arg} needs a value.");
+                    break;
+                default:
+                    return (null, $"Unknown option \"{arg}\".");
+            }
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--screenshot":
+                    screenshot = value;
+                    break;
+                case "--data-dir":
+                    dataDir = value;
+                    break;
+                default:
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count <= 0)
+                        return (null, $"--frames needs a positive whole number, not \"{value}\".");
+                    frames = count;
+                    break;
+            }
+        }
+        if (screenshot is not null && frames is null)
+            return (null, "--screenshot needs --frames.");
+        return (new DesktopOptions(screenshot, frames, stats, dataDir), null);
+    }
+}

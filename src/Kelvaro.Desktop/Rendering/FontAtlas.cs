@@ -1,0 +1,51 @@
+using Raylib_cs;
+
+namespace Kelvaro.Desktop.Rendering;
+
+/// <summary>
+/// The game's font, rasterised only for the characters the labels have used so far. A new character makes
+/// every size's atlas stale; each is rebuilt the next time a label asks for it. Sizes come in buckets so a
+/// few atlases serve every label.
+/// </summary>
+internal sealed class FontAtlas(byte[] fontFile) : IDisposable
+{
+    private static readonly int[] Buckets = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly SortedSet<int> codepoints = [.. Enumerable.Range(32, 95), 0x30FB];
+    private readonly Dictionary<int, (Font Font, int Version)> fonts = [];
+    private int version;
+
+    public static FontAtlas Load(string path) => new(File.ReadAllBytes(path));
+
+    /// <summary>Makes sure the characters of <paramref name="text"/> are in the atlases.</summary>
+    public void Require(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && codepoints.Add(rune.Value))
+                version++;
+        }
+    }
+
+    /// <summary>The font rasterised at the smallest bucket at least <paramref name="pixelSize"/> pixels high.</summary>
+    public Font For(float pixelSize)
+    {
+        int bucket = Buckets.FirstOrDefault(b => b >= pixelSize, Buckets[^1]);
+        if (fonts.TryGetValue(bucket, out var known) && known.Version == version)
+            return known.Font;
+        if (known.Font.Texture.Id != 0)
+            Raylib.UnloadFont(known.Font);
+        int[] points = [.. codepoints];
+        var font = Raylib.LoadFontFromMemory(".ttf", fontFile, bucket, points, points.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[bucket] = (font, version);
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (font, _) in fonts.Values)
+            Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+}

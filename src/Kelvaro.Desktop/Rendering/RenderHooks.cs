@@ -1,0 +1,90 @@
+using System.Reflection;
+using Kelvaro.Engine.Core;
+using Raylib_cs;
+using Camera = Kelvaro.Engine.Rendering.Camera;
+
+namespace Kelvaro.Desktop.Rendering;
+
+/// <summary>
+/// Runs the render hooks of a camera's scripts: the world is drawn into an image, the hooks are given it as
+/// their source, and what they blit to their destination (through a material's shader, or plainly) is what
+/// reaches the screen. Only cameras with a script that overrides the hook pay for the extra pass.
+/// </summary>
+internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
+{
+    private readonly Dictionary<Type, bool> overrides = [];
+    private readonly List<Script> hooked = [];
+    private RenderTexture2D target;
+    private RenderImage? source;
+    private RenderImage? destination;
+
+    public bool HasHooks(Camera camera)
+    {
+        hooked.Clear();
+        foreach (var component in camera.Owner.Components)
+        {
+            if (component is Script { State: ScriptState.Created or ScriptState.Started } script && Overrides(script.GetType()))
+                hooked.Add(script);
+        }
+        return hooked.Count > 0;
+    }
+
+    /// <summary>Draws the world of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
+    public void Draw(Camera camera, Rectangle area, float time, Action<(int X, int Y, int Width, int Height), (int Width, int Height)> drawWorld)
+    {
+        int width = (int)area.Width;
+        int height = (int)area.Height;
+        if (width <= 0 || height <= 0)
+            return;
+        if (target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (target.Id != 0)
+                Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+            source = new RenderImage(width, height);
+            destination = new RenderImage(width, height);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+        drawWorld((0, 0, width, height), (width, height));
+        Raylib.EndTextureMode();
+
+        destination!.Clear();
+        foreach (var script in hooked)
+            script.OnRender(source!, destination);
+
+        // Render textures are stored bottom row first.
+        var from = new Rectangle(0, 0, width, -height);
+        if (destination.WasWritten && destination.BlitMaterial is { } material)
+        {
+            var post = shaders.Post;
+            Raylib.BeginShaderMode(post.Shader);
+            post.Apply(material, time, ShaderLibrary.PostMode(material.Shader));
+            Raylib.DrawTexturePro(target.Texture, from, area, System.Numerics.Vector2.Zero, 0, material.Color.ToRaylib());
+            Raylib.EndShaderMode();
+        }
+        else
+        {
+            Raylib.DrawTexturePro(target.Texture, from, area, System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+    }
+
+    private bool Overrides(Type type)
+    {
+        if (!overrides.TryGetValue(type, out bool result))
+        {
+            var method = type.GetMethod(nameof(Script.OnRender), BindingFlags.Public | BindingFlags.Instance, [typeof(RenderImage), typeof(RenderImage)]);
+            result = method is not null && method.DeclaringType != typeof(Script);
+            overrides[type] = result;
+        }
+        return result;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Ui;
+using Raylib_cs;
+using Camera = Kelvaro.Engine.Rendering.Camera;
+
+namespace Kelvaro.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the scene: black bars, then each camera's world (by depth) in the letterboxed area, then the
+/// UI. A camera whose object has render hooks draws into an image first, which the hooks may copy through a
+/// material onto the screen; a camera without hooks draws straight to the screen.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly ShaderLibrary shaders = new();
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly FontAtlas fonts;
+    private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
+    private readonly RenderHooks hooks;
+    private readonly List<Camera> cameras = [];
+
+    public SceneRenderer(string assetsFolder, ILog log)
+    {
+        textures = new TextureCache(assetsFolder, log);
+        fonts = FontAtlas.Load(Path.Combine(assetsFolder, "fonts", "VL-PGothic-Regular.ttf"));
+        world = new WorldRenderer(shaders, meshes, textures);
+        ui = new UiRenderer(textures, new LabelRenderer(fonts, textures));
+        hooks = new RenderHooks(shaders);
+    }
+
+    /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Scene scene)
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var offset = Canvas.Offset(screen);
+        var size = Canvas.ReferenceSize * Canvas.Scale(screen);
+        var area = new Rectangle(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(size.X), MathF.Round(size.Y));
+        int targetWidth = Raylib.GetRenderWidth();
+        int targetHeight = Raylib.GetRenderHeight();
+        float time = (float)scene.Time.UnscaledTime;
+
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        FindCameras(scene);
+        if (cameras.Count > 0)
+        {
+            world.Collect(scene);
+            bool first = true;
+            foreach (var camera in cameras)
+            {
+                if (first)
+                    Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
+                first = false;
+                if (hooks.HasHooks(camera))
+                {
+                    hooks.Draw(camera, area, time, (viewport, target) => world.Draw(camera, viewport, target, time));
+                    continue;
+                }
+                var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
+                world.Draw(camera, viewport, (targetWidth, targetHeight), time);
+            }
+        }
+        ui.Draw(scene, screen);
+    }
+
+    public void Dispose()
+    {
+        hooks.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+        shaders.Dispose();
+    }
+
+    private void FindCameras(Scene scene)
+    {
+        cameras.Clear();
+        foreach (var root in scene.Roots)
+            Find(root);
+        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+
+        void Find(SceneObject item)
+        {
+            if (!item.ActiveSelf || item.IsDestroyed)
+                return;
+            if (item.Get<Camera>() is { } camera)
+                cameras.Add(camera);
+            foreach (var child in item.Transform.Children)
+                Find(child.Owner);
+        }
+    }
+}

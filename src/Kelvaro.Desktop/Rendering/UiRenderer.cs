@@ -1,0 +1,139 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
+using Raylib_cs;
+using Image = Kelvaro.Engine.Ui.Image;
+
+namespace Kelvaro.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI over the world, in the engine's draw order, each graphic clipped by the scroll views around it.
+/// Canvas space (y up, 1080 x 1920) maps to the letterboxed area of the window.
+/// </summary>
+internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
+{
+    private readonly UiDrawOrder order = new();
+
+    public void Draw(Scene scene, Vector2 screenSize)
+    {
+        var items = order.Collect(scene);
+        foreach (var item in items)
+        {
+            if (item.Graphic is Label label)
+                labels.Require(label);
+        }
+
+        CanvasRect? clip = null;
+        foreach (var (graphic, _, itemClip) in items)
+        {
+            if (itemClip != clip)
+            {
+                SetClip(itemClip, screenSize);
+                clip = itemClip;
+            }
+            if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
+                continue;
+            var placed = ScreenQuad.Of(graphic.Rect, screenSize);
+            if (placed.Bounds.Width <= 0 && placed.Bounds.Height <= 0)
+                continue;
+            switch (graphic)
+            {
+                case Image image:
+                    DrawImage(image, placed);
+                    break;
+                case RawImage raw:
+                    DrawRawImage(raw, placed);
+                    break;
+                case Label label:
+                    labels.Draw(label, placed.Bounds, placed.Unit);
+                    break;
+            }
+        }
+        if (clip is not null)
+            Raylib.EndScissorMode();
+    }
+
+    private static void SetClip(CanvasRect? clip, Vector2 screenSize)
+    {
+        if (clip is not { } c)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var a = Canvas.CanvasToScreen(c.Min, screenSize);
+        var b = Canvas.CanvasToScreen(c.Max, screenSize);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+    }
+
+    private void DrawImage(Image image, ScreenQuad placed)
+    {
+        if (image.Color.A <= 0)
+            return;
+        var tint = image.Color.ToRaylib();
+        float amount = image.Fill == FillMethod.None ? 1 : Math.Clamp(image.FillAmount, 0, 1);
+        if (amount <= 0)
+            return;
+        if (image.ShownSprite is not { } sprite)
+        {
+            DrawPanel(image, placed, amount, tint);
+            return;
+        }
+        if (textures.Get(sprite.Path) is not { } texture)
+            return;
+        var quad = image.PreserveAspect ? placed.Fitted(texture.Width / (float)texture.Height) : placed;
+        if (image.Fill == FillMethod.Radial && amount < 1)
+        {
+            RadialFill.Draw(texture.Id, quad, amount, tint);
+            return;
+        }
+        var (source, part) = Cut(image.Fill, amount, texture.Width, texture.Height);
+        quad.DrawTexture(texture, source, part, tint);
+    }
+
+    private static void DrawPanel(Image image, ScreenQuad placed, float amount, Raylib_cs.Color tint)
+    {
+        if (image.Fill == FillMethod.Radial && amount < 1)
+        {
+            RadialFill.Draw(Rlgl.GetTextureIdDefault(), placed, amount, tint);
+            return;
+        }
+        var bounds = placed.Bounds;
+        if (image.Fill == FillMethod.Horizontal)
+            bounds.Width *= amount;
+        else if (image.Fill == FillMethod.Vertical)
+        {
+            bounds.Y += bounds.Height * (1 - amount);
+            bounds.Height *= amount;
+        }
+        float radius = image.CornerRadius * placed.Unit;
+        float shorter = Math.Min(bounds.Width, bounds.Height);
+        if (radius < 0.5f || shorter <= 0)
+        {
+            placed.DrawRectangle(bounds, tint);
+            return;
+        }
+        float roundness = Math.Min(1, 2 * radius / shorter);
+        int segments = Math.Clamp((int)(radius / 3), 4, 12);
+        Raylib.DrawRectangleRounded(bounds, roundness, segments, tint);
+    }
+
+    // The texture rectangle's origin is its lower-left corner; textures are stored top row first.
+    private void DrawRawImage(RawImage raw, ScreenQuad placed)
+    {
+        if (raw.Color.A <= 0 || raw.Texture is not { } picture || textures.Get(picture.Path) is not { } texture)
+            return;
+        var (position, size) = raw.UvRect;
+        var source = new Rectangle(position.X * texture.Width, (1 - position.Y - size.Y) * texture.Height, size.X * texture.Width, size.Y * texture.Height);
+        placed.DrawTexture(texture, source, new Rectangle(0, 0, 1, 1), raw.Color.ToRaylib());
+    }
+
+    /// <summary>The part of the texture (pixels, y down) and of the rectangle (fractions, y down) a linear fill shows.</summary>
+    private static (Rectangle Source, Rectangle Part) Cut(FillMethod fill, float amount, int width, int height) => fill switch
+    {
+        FillMethod.Horizontal => (new Rectangle(0, 0, width * amount, height), new Rectangle(0, 0, amount, 1)),
+        FillMethod.Vertical => (new Rectangle(0, height * (1 - amount), width, height * amount), new Rectangle(0, 1 - amount, 1, amount)),
+        _ => (new Rectangle(0, 0, width, height), new Rectangle(0, 0, 1, 1)),
+    };
+}

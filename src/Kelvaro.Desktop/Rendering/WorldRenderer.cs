@@ -1,0 +1,161 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Raylib_cs;
+using Camera = Kelvaro.Engine.Rendering.Camera;
+
+namespace Kelvaro.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the world holds through an engine camera: meshes with their materials' shaders (depth-tested),
+/// then sprites and particles in sorting order on top of what lies before them.
+/// </summary>
+internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures)
+{
+    private const float Near = 0.05f;
+    private const float Far = 1000f;
+
+    private readonly List<(int Order, int Index, Component Item)> drawList = [];
+
+    /// <summary>Fills the draw list for this frame from the visible objects of the scene.</summary>
+    public void Collect(Scene scene)
+    {
+        drawList.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectFrom(roots[i]);
+        drawList.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+    }
+
+    /// <summary>
+    /// Draws into the viewport (pixels, origin bottom-left as GL has it) of a target <paramref name="targetSize"/>
+    /// pixels large, then gives the target its whole area back.
+    /// </summary>
+    public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        double top = camera.OrthographicSize;
+        double right = top * camera.Aspect;
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(-right, right, -top, top, Near, Far));
+        Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        bool depth = false;
+        foreach (var (_, _, item) in drawList)
+        {
+            bool isMesh = item is MeshRenderer;
+            if (isMesh != depth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (isMesh)
+                    Rlgl.EnableDepthTest();
+                else
+                    Rlgl.DisableDepthTest();
+                depth = isMesh;
+            }
+            switch (item)
+            {
+                case MeshRenderer mesh:
+                    DrawMesh(mesh, time);
+                    break;
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite);
+                    break;
+                case ParticleEmitter emitter:
+                    DrawParticles(emitter);
+                    break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.Viewport(0, 0, targetSize.Width, targetSize.Height);
+    }
+
+    private void CollectFrom(SceneObject item)
+    {
+        if (!item.ActiveSelf || item.IsDestroyed)
+            return;
+        var components = item.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { Enabled: true, Mesh: not null, SharedMaterial: not null } mesh:
+                    drawList.Add((mesh.SortingOrder, drawList.Count, mesh));
+                    break;
+                case SpriteRenderer { Enabled: true, Sprite: not null } sprite:
+                    drawList.Add((sprite.SortingOrder, drawList.Count, sprite));
+                    break;
+                case ParticleEmitter emitter when emitter.Particles.Count > 0:
+                    drawList.Add((emitter.SortingOrder, drawList.Count, emitter));
+                    break;
+            }
+        }
+        var children = item.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectFrom(children[i].Owner);
+    }
+
+    private unsafe void DrawMesh(MeshRenderer renderer, float time)
+    {
+        var material = renderer.SharedMaterial!;
+        var surface = shaders.Surface(material.Shader);
+        surface.Apply(material, time);
+        var drawn = shaders.MeshMaterial(material.Shader);
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        Raylib.DrawMesh(meshes.Get(renderer.Mesh!), drawn, Matrix4x4.Transpose(renderer.Transform.WorldMatrix));
+    }
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        if (textures.Get(renderer.Sprite!.Path) is not { } texture)
+            return;
+        var half = renderer.Size / 2;
+        var world = renderer.Transform.WorldMatrix;
+        Quad(texture.Id, renderer.Color.ToRaylib(),
+            Vector3.Transform(new Vector3(-half.X, -half.Y, 0), world),
+            Vector3.Transform(new Vector3(half.X, -half.Y, 0), world),
+            Vector3.Transform(new Vector3(half.X, half.Y, 0), world),
+            Vector3.Transform(new Vector3(-half.X, half.Y, 0), world));
+    }
+
+    // Particles shrink and fade over their life.
+    private void DrawParticles(ParticleEmitter emitter)
+    {
+        uint textureId = emitter.Sprite is { } sprite && textures.Get(sprite.Path) is { } texture ? texture.Id : Rlgl.GetTextureIdDefault();
+        foreach (var p in emitter.Particles)
+        {
+            float left = p.Lifetime > 0 ? 1 - p.Age / p.Lifetime : 0;
+            float half = p.Size * (0.35f + 0.65f * left) / 2;
+            var c = p.Position;
+            Quad(textureId, p.Color.ToRaylib(left),
+                c + new Vector3(-half, -half, 0), c + new Vector3(half, -half, 0),
+                c + new Vector3(half, half, 0), c + new Vector3(-half, half, 0));
+        }
+    }
+
+    /// <summary>A textured quad from its bottom-left corner, counter-clockwise.</summary>
+    private static void Quad(uint textureId, Raylib_cs.Color color, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Vector3 topLeft)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, bottomLeft.Z);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, bottomRight.Z);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex3f(topRight.X, topRight.Y, topRight.Z);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex3f(topLeft.X, topLeft.Y, topLeft.Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}
