@@ -19,10 +19,10 @@ public static class MainScene
 
         var game = scene.Create("IdleManager");
         var idle = game.Add<IdleManager>();
-        scene.Create("ShopManager").Add<Shop.ShopManager>();
 
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
+        BuildShop(scene, cameraObject.Require<Camera>(), canvas);
 
         var settings = scene.Create("Settings", canvasObject.Transform);
         settings.Add<UiRect>();
@@ -32,6 +32,21 @@ public static class MainScene
         idle.leftUnitToggle = unitToggleObject.Add<Toggle>();
         idle.leftLangToggle.OnValueChanged.Bind(idle.ChangeLanguage);
         idle.leftUnitToggle.OnValueChanged.Bind(idle.ChangeUnitName);
-        _ = canvas;
+    }
+
+    // The shop on a plain poop, in three panels over the screen, with the sound its event items choose;
+    // the main screen's poop, footer panels and settings toggles take their places once they are built here.
+    private static void BuildShop(Scene scene, Camera camera, Canvas canvas)
+    {
+        var sounds = SoundSetup.Build(scene, scene.Create("SE Toggle").Add<Toggle>(), scene.Create("BGM Toggle").Add<Toggle>());
+        var poop = scene.Create("Poop");
+        poop.Add(new MeshRenderer { SharedMaterial = new Material("Poop", Shaders.Glossy) });
+        var panels = new ScrollView[Shop.ShopManager.shopCount];
+        for (int x = 0; x < panels.Length; x++)
+        {
+            var view = Widgets.Fill(scene, $"ShopPanel{x}", canvas.Transform);
+            panels[x] = view.Owner.Add<ScrollView>();
+        }
+        ShopSetup.Build(scene, poop, camera, canvas, panels, sounds);
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
 
@@ -16,7 +18,36 @@ public static class ShopSetup
     /// <param name="sounds">The music and tap-sound choices the event items switch.</param>
     public static ShopManager Build(Scene scene, SceneObject poop, Camera camera, Canvas canvas, ScrollView[] groupPanels, SoundSets sounds)
     {
-        _ = (poop, camera, canvas, groupPanels, sounds);
-        return scene.Create("ShopManager").Add<ShopManager>();
+        // The manager comes first: it places and prices the items before their own creation hooks run.
+        var manager = scene.Create("ShopManager").Add<ShopManager>();
+        manager.meshRenderer = poop.Require<MeshRenderer>();
+        manager.BGmeshRenderer = ShopBackdrop.Build(scene, camera);
+        manager.bgCamera = camera;
+        manager.SecretSprite = new Sprite("icons/question.png");
+        manager.reviewWindow = ShopReviewWindow.Build(scene, canvas);
+
+        var (anchors, poopWidth) = ShopAnchors.Build(scene, poop);
+        var targets = new ShopRow.Targets(anchors, poopWidth, sounds);
+        var catalogue = ShopCatalogue.Build();
+        for (int x = 0; x < ShopManager.shopCount; x++)
+            manager.shopParents[x] = FillPanel(scene, groupPanels[x], catalogue[x], targets);
+        return manager;
+    }
+
+    private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopRow.Targets targets)
+    {
+        var content = panel.Content ??= Widgets.Rect(scene, "Content", panel.Owner.Transform,
+            new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        content.Height = ShopRow.Gap + entries.Length * (ShopRow.Height + ShopRow.Gap);
+
+        var groups = new Dictionary<string, ToggleGroup>();
+        for (int y = 0; y < entries.Length; y++)
+        {
+            var entry = entries[y];
+            if (!groups.TryGetValue(entry.Slot, out var group))
+                groups[entry.Slot] = group = panel.Owner.Add(new ToggleGroup { AllowSwitchOff = !entry.KeepsOneOn });
+            ShopRow.Build(scene, content.Transform, y, entry, targets, group);
+        }
+        return content.Owner;
     }
 }

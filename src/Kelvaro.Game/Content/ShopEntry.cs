@@ -1,0 +1,42 @@
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Game.Services;
+using Kelvaro.Game.Shop;
+
+namespace Kelvaro.Game.Content;
+
+/// <summary>One item of the shop as the designers describe it: its id, kind, names in both languages and its look.</summary>
+public sealed record ShopEntry(string IDString, ShopController.ShopType Kind, string JapaneseName, string EnglishName)
+{
+    /// <summary>The icon; a colour item has none and shows a swatch of its colour.</summary>
+    public Sprite? Icon { get; init; }
+
+    /// <summary>The tint of the icon, and of an accessory as it sits on the poop.</summary>
+    public Color Tint { get; init; } = Color.White;
+
+    /// <summary>The new material of the poop or of the backdrop.</summary>
+    public Material? Look { get; init; }
+
+    public ShopAnchor Anchor { get; init; }
+
+    /// <summary>An accessory's width as a share of the poop's width.</summary>
+    public float Width { get; init; }
+
+    /// <summary>An accessory's turn about the view axis, in degrees.</summary>
+    public float Tilt { get; init; }
+
+    public Color CameraColor { get; init; }
+
+    public Color MaterialColor { get; init; }
+
+    public Action<SoundSets>? Equip { get; init; }
+
+    public Action<SoundSets>? Unequip { get; init; }
+
+    /// <summary>
+    /// Items of one slot are worn one at a time: switching one on switches the others off.
+    /// </summary>
+    public required string Slot { get; init; }
+
+    /// <summary>Whether the slot always keeps one item on (a poop always has a material, the screen a backdrop).</summary>
+    public bool KeepsOneOn { get; init; } = true;
+}

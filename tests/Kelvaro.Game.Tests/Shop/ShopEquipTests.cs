@@ -1,0 +1,117 @@
+using Kelvaro.Engine.Rendering;
+using static Kelvaro.Game.Shop.ShopController;
+using static Kelvaro.Game.Tests.Shop.ShopGame;
+
+namespace Kelvaro.Game.Tests.Shop;
+
+public class ShopEquipTests
+{
+    [Theory]
+    [InlineData("NormalMaterial")]
+    [InlineData("BackgroundMaterial1")]
+    [InlineData("BackgroundColor1")]
+    [InlineData("BGM1")]
+    [InlineData("SE1")]
+    public void The_only_item_worn_in_its_slot_stays_on_when_pressed(string id)
+    {
+        var game = new ShopGame();
+
+        game.Switch(Item(id));
+
+        Assert.True(Item(id).equipButton.IsOn);
+        Assert.Equal(2, Item(id).shopState);
+    }
+
+    [Theory]
+    [InlineData(0, ShopType.Material)]
+    [InlineData(1, ShopType.Event)]
+    [InlineData(2, ShopType.BGMaterial)]
+    [InlineData(2, ShopType.BGColor)]
+    public void Switching_an_owned_item_on_takes_off_the_one_worn_before(int x, ShopType kind)
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 20;
+        var first = OfKind(x, kind, 0);
+        var second = OfKind(x, kind, 1);
+        game.Buy(second);
+        Assert.Equal((1, 2), (first.shopState, second.shopState));
+
+        game.Switch(first);
+
+        Assert.Equal((2, 1), (first.shopState, second.shopState));
+        Assert.Equal((true, false), (first.equipButton.IsOn, second.equipButton.IsOn));
+        Assert.Equal(x == 0 ? [2, 4] : [1, 5], Manager.ShopSoldCounts);
+    }
+
+    [Fact]
+    public void The_poop_wears_the_material_switched_on_last()
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 20;
+        game.Buy(Item(0, 1));
+
+        game.Switch(Item(0, 0));
+        Assert.Same(Item(0, 0).unkoMaterial, Manager.meshRenderer.SharedMaterial);
+
+        game.Switch(Item(0, 1));
+        Assert.Same(Item(0, 1).unkoMaterial, Manager.meshRenderer.SharedMaterial);
+    }
+
+    [Fact]
+    public void A_new_backdrop_keeps_the_chosen_background_colour_and_leaves_its_own_material_untouched()
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 20;
+        var colour = OfKind(2, ShopType.BGColor, 1);
+        var backdrop = OfKind(2, ShopType.BGMaterial, 1);
+        var assetColour = backdrop.BGMaterial!.Color;
+
+        game.Buy(colour);
+        game.Buy(backdrop);
+
+        var shown = Manager.BGmeshRenderer.SharedMaterial!;
+        Assert.Equal(colour.BGMaterialColor, shown.Color);
+        Assert.Equal(colour.BGCameraColor, Manager.bgCamera.ClearColor);
+        Assert.Equal(backdrop.BGMaterial.GetFloat(Shaders.Pattern), shown.GetFloat(Shaders.Pattern));
+        Assert.Equal(backdrop.BGMaterial.GetVector(Shaders.SecondColor), shown.GetVector(Shaders.SecondColor));
+        Assert.Equal(assetColour, backdrop.BGMaterial.Color);
+    }
+
+    [Fact]
+    public void An_accessory_is_on_the_poop_while_worn_and_its_place_holds_one_at_a_time()
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 20;
+        var sharing = Manager.shopControllers[1].Where(i => i.shopType == ShopType.Accessory)
+            .GroupBy(i => i.accessoryObject!.Transform.Parent).First(g => g.Count() >= 2).ToArray();
+        var (hat, otherHat) = (sharing[0], sharing[1]);
+        Assert.False(hat.accessoryObject!.ActiveSelf);
+
+        game.Buy(hat);
+        Assert.True(hat.accessoryObject.ActiveSelf);
+        Assert.Equal(hat.accessoryObject.Get<SpriteRenderer>()!.Sprite, hat.iconImage.ShownSprite);
+
+        game.Buy(otherHat);
+        Assert.Equal((false, true), (hat.accessoryObject.ActiveSelf, otherHat.accessoryObject!.ActiveSelf));
+        Assert.Equal(1, hat.shopState);
+
+        game.Switch(otherHat);
+        Assert.False(otherHat.accessoryObject.ActiveSelf);
+        Assert.Equal(1, otherHat.shopState);
+        Assert.Equal([1, 6], Manager.ShopSoldCounts);
+    }
+
+    [Fact]
+    public void The_switch_of_an_item_not_owned_lies_under_its_buy_button_and_cannot_be_reached()
+    {
+        var game = new ShopGame();
+        var item = Item(0, 1);
+
+        game.Switch(item);
+
+        Assert.False(item.equipButton.IsOn);
+        Assert.Equal(0, item.shopState);
+        Assert.Equal(2, Item(0, 0).shopState);
+        Assert.True(Item(0, 0).equipButton.IsOn);
+    }
+}
