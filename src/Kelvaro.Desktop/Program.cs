@@ -20,7 +20,17 @@ using var log = new FileLog(dataFolder, Console.Error);
 var clock = new SystemClock();
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 
-using var host = new WindowHost(log);
+WindowHost host;
+try
+{
+    host = new WindowHost(log);
+}
+catch (InvalidOperationException e)
+{
+    log.Write(e.Message);
+    return 1;
+}
+using var closing = host;
 using var cancel = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
 {
     signal.Cancel = true;
@@ -38,7 +48,7 @@ var services = new SceneServices(
     device,
     log,
     host.Audio,
-    new RecordingNotifications(),
+    new FileNotificationService(dataFolder, log),
     new JsonLinesAnalytics(dataFolder, clock, log));
 var scene = new Scene(services);
 MainScene.Build(scene);

@@ -18,17 +18,21 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly ILog log;
+    private readonly BackgroundTracker background = new();
     private volatile bool quitRequested;
-    private bool away;
-    private bool everFocused;
 
     /// <summary>Opens the window; the audio device opens with it.</summary>
     public WindowHost(ILog log)
     {
         this.log = log;
+        // raylib crashes rather than fail when GLFW finds no display, so look first.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("Could not open a window: no display (DISPLAY is not set; try xvfb-run).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -74,16 +78,10 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    // A window that never had the focus (as under a bare virtual display) is not counted as left.
     private void TrackBackground(Scene scene)
     {
-        bool focused = Raylib.IsWindowFocused();
-        everFocused |= focused;
-        bool nowAway = Raylib.IsWindowMinimized() || (everFocused && !focused);
-        if (nowAway == away)
-            return;
-        away = nowAway;
-        scene.Suspend(away);
+        if (background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } away)
+            scene.Suspend(away);
     }
 
     private void Capture(string path)

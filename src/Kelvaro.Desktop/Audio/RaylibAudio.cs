@@ -12,14 +12,13 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
     private readonly List<RaylibPlayingSound> playing = [];
-    private readonly ILog log;
-    private bool toldSilent;
 
     public RaylibAudio(ILog log)
     {
-        this.log = log;
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+            log.Write("No sound device: the game runs silent.");
     }
 
     public bool IsReady { get; }
@@ -27,14 +26,7 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
     public IPlayingSound Play(AudioClip clip, float pitch, bool loop)
     {
         if (!IsReady || clip.Samples.Length == 0)
-        {
-            if (!IsReady && !toldSilent)
-            {
-                toldSilent = true;
-                log.Write("No sound device: the game runs silent.");
-            }
             return SilentSound.Instance;
-        }
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundPitch(alias, pitch);
         Raylib.PlaySound(alias);

@@ -11,7 +11,7 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
 {
     private static readonly int[] Buckets = [16, 24, 32, 48, 64, 96, 128];
 
-    private readonly SortedSet<int> codepoints = [.. Enumerable.Range(32, 95), 0x30FB];
+    private readonly SortedSet<int> codepoints = [.. Enumerable.Range(32, 95)];
     private readonly Dictionary<int, (Font Font, int Version)> fonts = [];
     private int version;
 

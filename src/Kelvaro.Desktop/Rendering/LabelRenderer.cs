@@ -40,8 +40,9 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
             width = Math.Max(width, LineWidth(lines[i]));
             height += lineHeights[i];
         }
+        // A rectangle of no size is a point to write at, not a box to fit in.
         float shrink = 1;
-        if (label.ShrinkToFit && width > 0 && height > 0)
+        if (label.ShrinkToFit && width > 0 && height > 0 && bounds.Width > 0 && bounds.Height > 0)
             shrink = Math.Min(1, Math.Min(bounds.Width / width, bounds.Height / height));
 
         var (horizontal, vertical) = Alignment(label.Align);
@@ -56,7 +57,8 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
             {
                 float size = piece.Size * shrink;
                 float top = y + (lineHeight - size * LineSpacing) * 0.8f + size * (LineSpacing - 1) / 2;
-                DrawPiece(piece, new Vector2(x, top), size, outline, label.Color.A);
+                // Whole pixels keep the glyphs sharp.
+                DrawPiece(piece, new Vector2(MathF.Round(x), MathF.Round(top)), size, outline, label.Color.A);
                 x += piece.Width * shrink;
             }
             y += lineHeight;

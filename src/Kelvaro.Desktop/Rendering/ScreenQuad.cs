@@ -20,8 +20,6 @@ internal readonly record struct ScreenQuad(Vector2 TopLeft, Vector2 TopRight, Ve
         }
     }
 
-    private bool IsTurned => MathF.Abs(TopRight.Y - TopLeft.Y) > 0.5f || MathF.Abs(BottomLeft.X - TopLeft.X) > 0.5f;
-
     public static ScreenQuad Of(UiRect rect, Vector2 screenSize)
     {
         // Bottom-left, top-left, top-right, bottom-right in canvas space.
@@ -81,17 +79,5 @@ internal readonly record struct ScreenQuad(Vector2 TopLeft, Vector2 TopRight, Ve
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>A flat rectangle: the given bounds, or the whole turned quad when it is turned.</summary>
-    public void DrawRectangle(Rectangle bounds, Color tint)
-    {
-        if (!IsTurned)
-        {
-            Raylib.DrawRectangleRec(bounds, tint);
-            return;
-        }
-        Raylib.DrawTriangle(TopLeft, BottomLeft, BottomRight, tint);
-        Raylib.DrawTriangle(TopLeft, BottomRight, TopRight, tint);
     }
 }

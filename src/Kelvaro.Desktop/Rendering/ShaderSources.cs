@@ -42,7 +42,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         const vec3 lightDir = normalize(vec3(-0.45, 0.65, 0.62));
         const vec3 viewDir = vec3(0.0, 0.0, 1.0);
-        vec3 normalDir() { vec3 n = normalize(fragNormal); return gl_FrontFacing ? n : -n; }
+        vec3 normalDir() { return normalize(fragNormal); }
         float lambert(vec3 n) { return max(dot(n, lightDir), 0.0); }
         float specular(vec3 n, float power) { return pow(max(dot(n, normalize(lightDir + viewDir)), 0.0), power); }
         vec3 hsv(float h, float s, float v)

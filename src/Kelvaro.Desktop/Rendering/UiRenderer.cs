@@ -13,9 +13,24 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
 {
     private readonly UiDrawOrder order = new();
+    private bool sawWholeScene;
 
     public void Draw(Scene scene, Vector2 screenSize)
     {
+        // The characters of every label, hidden ones too, go into the font at once, so that opening a panel
+        // later seldom has to rebuild it.
+        if (!sawWholeScene)
+        {
+            sawWholeScene = true;
+            foreach (var root in scene.Roots)
+            {
+                foreach (var item in root.SelfAndDescendants())
+                {
+                    if (item.Get<Label>() is { } hidden)
+                        labels.Require(hidden);
+                }
+            }
+        }
         var items = order.Collect(scene);
         foreach (var item in items)
         {
@@ -24,17 +39,23 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         }
 
         CanvasRect? clip = null;
+        var visible = new Rectangle(0, 0, screenSize.X, screenSize.Y);
         foreach (var (graphic, _, itemClip) in items)
         {
             if (itemClip != clip)
             {
                 SetClip(itemClip, screenSize);
                 clip = itemClip;
+                visible = itemClip is { } c ? ScreenRect(c, screenSize) : new Rectangle(0, 0, screenSize.X, screenSize.Y);
             }
             if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
                 continue;
             var placed = ScreenQuad.Of(graphic.Rect, screenSize);
-            if (placed.Bounds.Width <= 0 && placed.Bounds.Height <= 0)
+            var bounds = placed.Bounds;
+            // Rows scrolled out of their view cost nothing to skip; software GL pays for every one drawn.
+            bool outside = bounds.X > visible.X + visible.Width || bounds.Y > visible.Y + visible.Height
+                || bounds.X + bounds.Width < visible.X || bounds.Y + bounds.Height < visible.Y;
+            if (outside || (bounds.Width <= 0 && bounds.Height <= 0))
                 continue;
             switch (graphic)
             {
@@ -60,11 +81,17 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             Raylib.EndScissorMode();
             return;
         }
-        var a = Canvas.CanvasToScreen(c.Min, screenSize);
-        var b = Canvas.CanvasToScreen(c.Max, screenSize);
+        var r = ScreenRect(c, screenSize);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)
+    {
+        var a = Canvas.CanvasToScreen(rect.Min, screenSize);
+        var b = Canvas.CanvasToScreen(rect.Max, screenSize);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private void DrawImage(Image image, ScreenQuad placed)
@@ -92,6 +119,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         quad.DrawTexture(texture, source, part, tint);
     }
 
+    // Drawn about the panel's centre, so that a turned panel keeps its rounded corners.
     private static void DrawPanel(Image image, ScreenQuad placed, float amount, Raylib_cs.Color tint)
     {
         if (image.Fill == FillMethod.Radial && amount < 1)
@@ -99,24 +127,30 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             RadialFill.Draw(Rlgl.GetTextureIdDefault(), placed, amount, tint);
             return;
         }
-        var bounds = placed.Bounds;
+        float width = Vector2.Distance(placed.TopLeft, placed.TopRight);
+        float height = Vector2.Distance(placed.TopLeft, placed.BottomLeft);
+        var local = new Rectangle(-width / 2, -height / 2, width, height);
         if (image.Fill == FillMethod.Horizontal)
-            bounds.Width *= amount;
+            local.Width *= amount;
         else if (image.Fill == FillMethod.Vertical)
         {
-            bounds.Y += bounds.Height * (1 - amount);
-            bounds.Height *= amount;
+            local.Y += local.Height * (1 - amount);
+            local.Height *= amount;
         }
+        var centre = placed.At(0.5f, 0.5f);
+        var edge = placed.TopRight - placed.TopLeft;
+        float degrees = MathF.Atan2(edge.Y, edge.X) * 180 / MathF.PI;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        if (MathF.Abs(degrees) > 0.05f)
+            Rlgl.Rotatef(degrees, 0, 0, 1);
         float radius = image.CornerRadius * placed.Unit;
-        float shorter = Math.Min(bounds.Width, bounds.Height);
+        float shorter = Math.Min(local.Width, local.Height);
         if (radius < 0.5f || shorter <= 0)
-        {
-            placed.DrawRectangle(bounds, tint);
-            return;
-        }
-        float roundness = Math.Min(1, 2 * radius / shorter);
-        int segments = Math.Clamp((int)(radius / 3), 4, 12);
-        Raylib.DrawRectangleRounded(bounds, roundness, segments, tint);
+            Raylib.DrawRectangleRec(local, tint);
+        else
+            Raylib.DrawRectangleRounded(local, Math.Min(1, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 12), tint);
+        Rlgl.PopMatrix();
     }
 
     // The texture rectangle's origin is its lower-left corner; textures are stored top row first.

@@ -10,8 +10,7 @@ public static class KanjiNumber
     /// <summary>Entry i stands for 1000 to the power i + 1: "A" to "Z", then "AA" to "CZ".</summary>
     private static readonly string[] engUnit = BuildUnits();
 
-    // The largest finite double has 309 digits before its point.
-    private const int maxDigits = 309;
+    private const int shownDigits = 6;
 
     public static string Convert(double num)
     {
@@ -23,41 +22,41 @@ public static class KanjiNumber
         if (num < 0)
             return "-" + Convert(-num);
 
-        // The digits of the whole part, least significant first. Dividing leaves the fraction in place,
-        // so the fraction never becomes a digit, and the unit always agrees with the digits found.
-        Span<byte> digits = stackalloc byte[maxDigits];
+        // The whole part's digits come from dividing by ten until below ten; dividing leaves the fraction in
+        // place, so the fraction never becomes a digit and the unit always agrees with the digits found. At most
+        // six digits are shown, so only the last six values need their digit taken: the remainder of a huge
+        // value is slow to work out, and the digits below those shown are dropped anyway.
+        Span<double> lastValues = stackalloc double[shownDigits];
         int count = 0;
         while (true)
         {
-            digits[count++] = (byte)(int)(num % 10);
+            lastValues[count % shownDigits] = num;
+            count++;
             if (num < 10)
                 break;
             num /= 10;
         }
 
-        if (count <= 3)
-            return Write(digits, count, count, 0);
-        int unit = (count - 1) / 3;
-        return Write(digits, count, (count - 1) % 3 + 1, unit);
-    }
-
-    /// <summary>Writes the <paramref name="lead"/> leading digits, then for a unit also "." and three more and the unit letters.</summary>
-    private static string Write(ReadOnlySpan<byte> digits, int count, int lead, int unit)
-    {
-        Span<char> text = stackalloc char[9];
+        int lead = count <= 3 ? count : (count - 1) % 3 + 1;
+        int unit = count <= 3 ? 0 : (count - 1) / 3;
+        Span<char> text = stackalloc char[9]; // six digits, the point and two letters
         int at = 0;
         for (int i = 0; i < lead; i++)
-            text[at++] = (char)('0' + digits[count - 1 - i]);
+            text[at++] = DigitAt(lastValues, count, i);
         if (unit > 0)
         {
             text[at++] = '.';
             for (int i = lead; i < lead + 3; i++)
-                text[at++] = (char)('0' + digits[count - 1 - i]);
+                text[at++] = DigitAt(lastValues, count, i);
             foreach (char letter in engUnit[unit - 1])
                 text[at++] = letter;
         }
         return new string(text[..at]);
     }
+
+    /// <summary>The <paramref name="i"/>-th digit from the most significant: the truncated remainder by ten of its value.</summary>
+    private static char DigitAt(ReadOnlySpan<double> lastValues, int count, int i) =>
+        (char)('0' + (int)(lastValues[(count - 1 - i) % shownDigits] % 10));
 
     private static string[] BuildUnits()
     {

@@ -20,6 +20,10 @@ public static class MainScene
         var game = scene.Create("IdleManager");
         var idle = game.Add<IdleManager>();
 
+        var levelButtons = scene.Create("LevelButtonManager").Add<LevelButtonManager>();
+        levelButtons.silhouetteSprites = [.. Enumerable.Range(0, 21).Select(y => new Sprite($"icons/factories/factory{y:00}.png"))];
+        levelButtons.questionSprite = new Sprite("icons/question.png");
+
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
         BuildShop(scene, cameraObject.Require<Camera>(), canvas);

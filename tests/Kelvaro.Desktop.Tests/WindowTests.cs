@@ -1,0 +1,214 @@
+using System.Numerics;
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Scenes;
+using Raylib_cs;
+using Xunit.Abstractions;
+using Color = Kelvaro.Engine.Rendering.Color;
+using Image = Kelvaro.Engine.Ui.Image;
+
+namespace Kelvaro.Desktop.Tests;
+
+/// <summary>
+/// The real window under a display (CI gives it a virtual one). The window is 540 x 960, so a canvas unit is
+/// half a pixel: canvas (x, y) lands on pixel (x / 2, (1920 - y) / 2).
+/// </summary>
+[Collection(RaylibCollection.Name)]
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly Color Backdrop = Color.FromBytes(250, 240, 220);
+    private static readonly Color PanelBlue = Color.FromBytes(40, 90, 220);
+    private static readonly Color Ink = Color.FromBytes(20, 20, 20);
+    private static readonly Color Bar = Color.FromBytes(230, 40, 40);
+    private static readonly Color Hidden = Color.FromBytes(0, 200, 0);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("kelvaro-window-").FullName;
+
+    // A window wider than the game's 9:16 shows the scene between black bars.
+    [Fact]
+    public void Draws_frames_of_the_main_scene_letterboxed()
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "main.png");
+
+        Render(MainScene.Build, shot, width: 720);
+
+        // The game area is 540 pixels wide in the middle, its top row the camera's backdrop.
+        WithPixels(shot, (image, width, height) =>
+        {
+            Assert.Equal(720, width);
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 80, height / 2));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, width - 80, height / 2));
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, 100, 2));
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, width - 100, 2));
+        });
+    }
+
+    [Fact]
+    public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "showcase.png");
+
+        Render(BuildShowcase, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            Raylib_cs.Color At(int x, int y) => Raylib.GetImageColor(image, x, y);
+
+            // The rounded panel: canvas (100..500, 1500..1800), corner radius 80 canvas units.
+            AssertNear(PanelBlue, At(150, 110));
+            AssertNear(Backdrop, At(51, 61));
+            AssertNear(PanelBlue, At(70, 110));
+
+            // The bar, half full from the left: canvas (100..500, 1300..1360).
+            AssertNear(Bar, At(80, 295));
+            AssertNear(Backdrop, At(220, 295));
+
+            // The scroll view shows its content only inside its viewport: canvas (600..1000, 1500..1700).
+            AssertNear(Hidden, At(400, 150));
+            AssertNear(Backdrop, At(400, 90));
+
+            // The label writes dark glyphs inside its rectangle, canvas (100..1000, 1000..1200).
+            int inked = 0;
+            for (int y = 360; y < 460; y++)
+            {
+                for (int x = 50; x < 500; x++)
+                    inked += Brightness(At(x, y)) < 0.3f ? 1 : 0;
+            }
+            Assert.True(inked > 500, $"Only {inked} dark pixels in the label.");
+
+            // The sphere, centred at canvas (540, 500), lit from the upper left.
+            var lit = At(270 - 50, 710 - 50);
+            var shaded = At(270 + 50, 710 + 50);
+            Assert.NotEqual(Backdrop.ToBytes(), At(270, 710));
+            Assert.True(Brightness(lit) > Brightness(shaded) + 0.15f, $"lit {lit}, shaded {shaded}");
+        });
+    }
+
+    [Fact]
+    public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "hooked.png");
+        var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.White });
+            cameraObject.Add(new TintHook { Tint = tint });
+            // High up, so that a copy turned upside down would show.
+            var ball = scene.Create("Ball");
+            ball.Transform.LocalPosition = new Vector3(0, (1500f / 1920 - 0.5f) * 2 * 9.6f, 0);
+            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1.5f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            Place(scene, "Panel", canvas.Transform, new Vector2(100, 1500), new Vector2(400, 300)).Owner.Add(new Image { Color = PanelBlue });
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            AssertNear(new Color(1, 0.5f, 0.25f), Raylib.GetImageColor(image, 400, 700));
+            AssertNear(new Color(1, 0.5f, 0.25f), Raylib.GetImageColor(image, 270, 750));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 270, 210));
+            AssertNear(PanelBlue, Raylib.GetImageColor(image, 150, 110));
+        });
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private bool NoDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return false;
+        output.WriteLine("Not checked: no display (run under xvfb-run to open the window).");
+        return true;
+    }
+
+    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
+    {
+        var log = new MemoryLog(output.WriteLine);
+        using var host = new WindowHost(log);
+        Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
+        var scene = new Scene(new SceneServices(
+            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
+        build(scene);
+        scene.Load();
+        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), frames: 5, screenshot, stats: null);
+        Assert.True(File.Exists(screenshot), "No screenshot was written.");
+    }
+
+    private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            read(image, image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void BuildShowcase(Scene scene)
+    {
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
+
+        // Canvas (540, 500) is world (0, -0.6 * 9.6) for a camera of half height 9.6.
+        var sphere = scene.Create("Sphere");
+        sphere.Transform.LocalPosition = new Vector3(0, (500f / 1920 - 0.5f) * 2 * 9.6f, 0);
+        sphere.Add(new MeshRenderer { Mesh = SphereMesh.Build(2.2f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.FromBytes(200, 160, 120) } });
+
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        var panel = Place(scene, "Panel", canvas.Transform, new Vector2(100, 1500), new Vector2(400, 300));
+        panel.Owner.Add(new Image { Color = PanelBlue, CornerRadius = 80 });
+
+        var bar = Place(scene, "Bar", canvas.Transform, new Vector2(100, 1300), new Vector2(400, 60));
+        bar.Owner.Add(new Image { Color = Bar, Fill = FillMethod.Horizontal, FillAmount = 0.5f });
+
+        var viewport = Place(scene, "Viewport", canvas.Transform, new Vector2(600, 1500), new Vector2(400, 200));
+        var content = Place(scene, "Content", viewport.Transform, new Vector2(0, -100), new Vector2(400, 500));
+        content.Owner.Add(new Image { Color = Hidden });
+        viewport.Owner.Add(new ScrollView { Content = content });
+
+        var text = Place(scene, "Text", canvas.Transform, new Vector2(100, 1000), new Vector2(900, 200));
+        text.Owner.Add(new Label { Text = "うんこ工場 <b>1,234</b> 億", FontSize = 120, Color = Ink, Align = TextAlign.Left });
+    }
+
+    /// <summary>A rectangle by its lower-left corner and size, in the parent's space.</summary>
+    private static UiRect Place(Scene scene, string name, Engine.Core.Transform parent, Vector2 corner, Vector2 size)
+    {
+        var rect = scene.Create(name, parent).Add<UiRect>();
+        rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, corner, size);
+        return rect;
+    }
+
+    private static float Brightness(Raylib_cs.Color c) => (c.R + c.G + c.B) / (3 * 255f);
+
+    private static void AssertNear(Color expected, Raylib_cs.Color actual)
+    {
+        var e = expected.ToBytes();
+        int distance = Math.Abs(e.R - actual.R) + Math.Abs(e.G - actual.G) + Math.Abs(e.B - actual.B);
+        Assert.True(distance < 24, $"Expected about {e}, found {actual}.");
+    }
+
+    private sealed class TintHook : Script
+    {
+        public Engine.Rendering.Material? Tint { get; init; }
+
+        public override void OnRender(RenderImage source, RenderImage destination) => destination.Blit(source, Tint);
+    }
+}
