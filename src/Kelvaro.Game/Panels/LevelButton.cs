@@ -46,7 +46,7 @@ public sealed class LevelButton : Script
             if (IsSecret)
             {
                 iconImage.Color = Color.White;
-                iconImage.OverrideSprite = IdleManager.QuestionSpriteStandIn;
+                iconImage.OverrideSprite = LevelButtonManager.Instance.questionSprite;
                 button.Interactable = false;
                 foreach (var label in levelText)
                     label.Text = "???????";
@@ -54,7 +54,7 @@ public sealed class LevelButton : Script
                 return;
             }
             iconImage.Color = SilhouetteTint;
-            iconImage.OverrideSprite = IdleManager.SilhouetteStandIn(y);
+            iconImage.OverrideSprite = LevelButtonManager.Instance.GetSprite(y);
         }
         button.Interactable = idle.IsLevelUpable[x][y];
         for (int i = 0; i < levelText.Length; i++)
