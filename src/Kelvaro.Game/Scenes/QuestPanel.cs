@@ -85,7 +85,7 @@ public static class QuestPanel
         float textWidth = -TextLeft - ClearWidth - 44;
         var textRect = Widgets.Rect(scene, "QuestText", card.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1),
             new Vector2(TextLeft, -22), new Vector2(textWidth, 110));
-        var questText = Widgets.Label(textRect, "", Theme.BodySize, Theme.Ink, TextAlign.TopLeft);
+        var questText = Widgets.Label(textRect, "", 40, Theme.Ink, TextAlign.TopLeft);
 
         var barRect = Widgets.Rect(scene, "ProgressBack", card.Transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0),
             new Vector2(TextLeft, 28), new Vector2(textWidth, 48));
