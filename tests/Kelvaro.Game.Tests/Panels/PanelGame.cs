@@ -5,32 +5,26 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Services;
-using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Panels;
 
-/// <summary>The main scene with one panel filled by a builder, in a full-screen scroll view of its own.</summary>
+/// <summary>The main scene with one of its row panels open: "Upgrades", "Factories", "FurtherLevels" or "Quests".</summary>
 internal sealed class PanelGame
 {
-    public PanelGame(Action<Scene, ScrollView> build, bool japanese = true)
+    public const string Upgrades = "Upgrades";
+    public const string Factories = "Factories";
+    public const string FurtherLevels = "FurtherLevels";
+    public const string Quests = "Quests";
+
+    public PanelGame(string panel, bool japanese = true)
     {
         Game = new TestGame(japanese: japanese);
-        var scene = Game.Scene;
-        if (!All<AudioManager>().Any())
-            SoundSetup.Build(scene, NewToggle(scene), NewToggle(scene));
-        if (!All<ShopManager>().Any())
-            scene.Create("ShopManager").Add<ShopManager>();
-
-        var canvas = scene.Roots.Single(r => r.Get<Canvas>() is not null);
-        var view = Widgets.Rect(scene, "TestPanel", canvas.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        Panel = view.Owner.Add<ScrollView>();
-        Panel.Content = Widgets.Rect(scene, "Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        // Built while hidden, as the scene's own panels are built before it loads: rows start with their fields set.
-        view.Owner.SetActive(false);
-        build(scene, Panel);
-        view.Owner.SetActive(true);
+        Panel = Named(panel + "Panel")?.Get<ScrollView>() ?? BuildOwnPanel(panel);
         // Past the start-up moments in which the sound manager drops effects.
         Game.Advance(1);
+        if (Named(panel + "Tab") is { } tab)
+            Game.Tap(tab);
+        Assert.True(Panel.Owner.ActiveInHierarchy);
     }
 
     public TestGame Game { get; }
@@ -52,13 +46,36 @@ internal sealed class PanelGame
     public IEnumerable<T> All<T>() where T : class =>
         Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<T>()).OfType<T>();
 
-    /// <summary>Taps a widget as the player would: down in one frame, up in the next, which also redraws.</summary>
-    public void Press(Selectable widget) => Game.Tap(widget);
-
-    private static Toggle NewToggle(Scene scene)
+    /// <summary>Scrolls the widget into view and taps it as the player would: down in one frame, up in the next.</summary>
+    public void Press(Selectable widget)
     {
-        var toggle = scene.Create("Toggle");
-        toggle.Add<UiRect>();
-        return toggle.Add<Toggle>();
+        var viewport = Panel.Viewport.CanvasCorners();
+        var own = widget.Rect.CanvasCorners();
+        Panel.ScrollBy(new Vector2(0, (viewport[0].Y + viewport[1].Y - own[0].Y - own[1].Y) / 2));
+        Game.Tap(widget);
+    }
+
+    private SceneObject? Named(string name) => Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).FirstOrDefault(o => o.Name == name);
+
+    // Until the main screen lays out its footer panels, the rows go into a full-screen panel of their own.
+    private ScrollView BuildOwnPanel(string panel)
+    {
+        var scene = Game.Scene;
+        var canvas = scene.Roots.Single(r => r.Get<Canvas>() is not null);
+        var view = Widgets.Rect(scene, panel + "Panel", canvas.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var scrollView = view.Owner.Add<ScrollView>();
+        scrollView.Content = Widgets.Rect(scene, "Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        // Built while hidden, as the scene's own panels are built before it loads: rows start with their fields set.
+        view.Owner.SetActive(false);
+        Action<Scene, ScrollView> build = panel switch
+        {
+            Upgrades => UpgradePanels.BuildTapAndSkills,
+            Factories => UpgradePanels.BuildFactories,
+            FurtherLevels => UpgradePanels.BuildFurtherLevels,
+            _ => (s, v) => QuestPanel.Build(s, v),
+        };
+        build(scene, scrollView);
+        view.Owner.SetActive(true);
+        return scrollView;
     }
 }

@@ -6,7 +6,7 @@ namespace Kelvaro.Game.Tests.Panels;
 
 public class QuestRowTests
 {
-    private static PanelGame NewGame(bool japanese = true) => new((scene, panel) => QuestPanel.Build(scene, panel), japanese);
+    private static PanelGame NewGame(bool japanese = true) => new(PanelGame.Quests, japanese);
 
     [Theory]
     [InlineData(0, 1, 10)]

@@ -1,6 +1,5 @@
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests.Panels;
 
@@ -10,19 +9,19 @@ public class UpgradeRowTests
 
     public static TheoryData<string, int, int, bool> FreshRows => new()
     {
-        { nameof(UpgradePanels.BuildTapAndSkills), 0, 0, false },
-        { nameof(UpgradePanels.BuildTapAndSkills), 1, 2, false },
-        { nameof(UpgradePanels.BuildFactories), 2, 0, false },
-        { nameof(UpgradePanels.BuildFactories), 2, 1, true },
-        { nameof(UpgradePanels.BuildFactories), 2, 20, true },
-        { nameof(UpgradePanels.BuildFurtherLevels), 3, 7, false },
+        { PanelGame.Upgrades, 0, 0, false },
+        { PanelGame.Upgrades, 1, 2, false },
+        { PanelGame.Factories, 2, 0, false },
+        { PanelGame.Factories, 2, 1, true },
+        { PanelGame.Factories, 2, 20, true },
+        { PanelGame.FurtherLevels, 3, 7, false },
     };
 
     [Theory]
     [MemberData(nameof(FreshRows))]
-    public void In_a_fresh_game_only_factories_after_the_first_hide_behind_question_marks(string builder, int x, int y, bool hidden)
+    public void In_a_fresh_game_only_factories_after_the_first_hide_behind_question_marks(string panel, int x, int y, bool hidden)
     {
-        var game = new PanelGame(Builder(builder));
+        var game = new PanelGame(panel);
         game.Game.RunFrames(1);
 
         var row = game.Upgrade(x, y);
@@ -35,7 +34,7 @@ public class UpgradeRowTests
     [Fact]
     public void A_fresh_first_factory_shows_its_dark_silhouette_and_price()
     {
-        var game = new PanelGame(UpgradePanels.BuildFactories, japanese: false);
+        var game = new PanelGame(PanelGame.Factories, japanese: false);
 
         var row = game.Upgrade(2, 0);
         Assert.Equal(new Sprite("icons/factories/factory00.png"), row.iconImage.ShownSprite);
@@ -48,7 +47,7 @@ public class UpgradeRowTests
     [Fact]
     public void Buying_a_factory_reveals_the_next_row_in_the_next_frame_and_no_further()
     {
-        var game = new PanelGame(UpgradePanels.BuildFactories);
+        var game = new PanelGame(PanelGame.Factories);
         var idle = PanelGame.Idle;
         idle.totalPoint = idle.LevelCost(2, 0);
         game.Game.RunFrames(1);
@@ -67,13 +66,13 @@ public class UpgradeRowTests
     }
 
     [Theory]
-    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 0, 0)]
-    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 1, 1)]
-    [InlineData(nameof(UpgradePanels.BuildFactories), 2, 0)]
-    [InlineData(nameof(UpgradePanels.BuildFurtherLevels), 3, 4)]
-    public void A_press_the_player_cannot_pay_for_buys_nothing_and_plays_nothing(string builder, int x, int y)
+    [InlineData(PanelGame.Upgrades, 0, 0)]
+    [InlineData(PanelGame.Upgrades, 1, 1)]
+    [InlineData(PanelGame.Factories, 2, 0)]
+    [InlineData(PanelGame.FurtherLevels, 3, 4)]
+    public void A_press_the_player_cannot_pay_for_buys_nothing_and_plays_nothing(string panel, int x, int y)
     {
-        var game = new PanelGame(Builder(builder));
+        var game = new PanelGame(panel);
         var idle = PanelGame.Idle;
         double cost = idle.LevelCost(x, y);
         idle.totalPoint = cost;
@@ -93,12 +92,12 @@ public class UpgradeRowTests
     }
 
     [Theory]
-    [InlineData(nameof(UpgradePanels.BuildTapAndSkills), 4)]
-    [InlineData(nameof(UpgradePanels.BuildFactories), 21)]
-    [InlineData(nameof(UpgradePanels.BuildFurtherLevels), 20)]
-    public void Every_row_lies_inside_the_scrolled_content_without_overlapping_the_next(string builder, int count)
+    [InlineData(PanelGame.Upgrades, 4)]
+    [InlineData(PanelGame.Factories, 21)]
+    [InlineData(PanelGame.FurtherLevels, 20)]
+    public void Every_row_lies_inside_the_scrolled_content_without_overlapping_the_next(string panel, int count)
     {
-        var game = new PanelGame(Builder(builder));
+        var game = new PanelGame(panel);
         var content = game.Panel.Content!.CanvasCorners();
         var rows = game.All<Kelvaro.Game.Panels.LevelButton>().Select(r => r.Owner.Require<UiRect>().CanvasCorners()).OrderByDescending(c => c[1].Y).ToArray();
 
@@ -107,11 +106,4 @@ public class UpgradeRowTests
         for (int i = 1; i < rows.Length; i++)
             Assert.True(rows[i][1].Y < rows[i - 1][0].Y);
     }
-
-    private static Action<Engine.Core.Scene, ScrollView> Builder(string name) => name switch
-    {
-        nameof(UpgradePanels.BuildTapAndSkills) => UpgradePanels.BuildTapAndSkills,
-        nameof(UpgradePanels.BuildFactories) => UpgradePanels.BuildFactories,
-        _ => UpgradePanels.BuildFurtherLevels,
-    };
 }
