@@ -46,6 +46,9 @@ internal sealed class PanelGame
     public IEnumerable<T> All<T>() where T : class =>
         Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<T>()).OfType<T>();
 
+    /// <summary>The components of type T on the open panel's objects.</summary>
+    public IEnumerable<T> InPanel<T>() where T : class => Panel.Owner.SelfAndDescendants().Select(o => o.Get<T>()).OfType<T>();
+
     /// <summary>Scrolls the widget into view and taps it as the player would: down in one frame, up in the next.</summary>
     public void Press(Selectable widget)
     {

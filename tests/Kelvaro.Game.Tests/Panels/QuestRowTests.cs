@@ -101,12 +101,12 @@ public class QuestRowTests
         AssertFits(game, 1);
     }
 
-    private static Button Lifelong(PanelGame game) => game.All<Button>().Single(b => b.Owner.Name == "Lifelong Quests");
+    private static Button Lifelong(PanelGame game) => game.InPanel<Button>().Single(b => b.Owner.Name == "Lifelong Quests");
 
     private static void AssertFits(PanelGame game, int x)
     {
         var content = game.Panel.Content!.CanvasCorners();
-        var rows = game.All<QuestManager>().Where(r => r.x == x).Select(r => r.Owner.Require<UiRect>().CanvasCorners()).ToArray();
+        var rows = game.InPanel<QuestManager>().Where(r => r.x == x).Select(r => r.Owner.Require<UiRect>().CanvasCorners()).ToArray();
         Assert.All(rows, r => Assert.True(r[0].Y >= content[0].Y && r[1].Y <= content[1].Y));
         Assert.True(rows.Min(r => r[0].Y) - content[0].Y < 2 * Theme.RowGap);
     }

@@ -99,7 +99,7 @@ public class UpgradeRowTests
     {
         var game = new PanelGame(panel);
         var content = game.Panel.Content!.CanvasCorners();
-        var rows = game.All<Kelvaro.Game.Panels.LevelButton>().Select(r => r.Owner.Require<UiRect>().CanvasCorners()).OrderByDescending(c => c[1].Y).ToArray();
+        var rows = game.InPanel<Kelvaro.Game.Panels.LevelButton>().Select(r => r.Owner.Require<UiRect>().CanvasCorners()).OrderByDescending(c => c[1].Y).ToArray();
 
         Assert.Equal(count, rows.Length);
         Assert.All(rows, r => Assert.True(r[0].Y >= content[0].Y && r[1].Y <= content[1].Y && r[0].X >= content[0].X && r[2].X <= content[2].X));
