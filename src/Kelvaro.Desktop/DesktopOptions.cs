@@ -1,16 +1,19 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Kelvaro.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir)
+internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps)
 {
     public const string Usage =
-        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats]\n" +
+        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]...\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
-        "  --stats            print frame-time percentiles and CPU time per frame at exit";
+        "  --stats            print frame-time percentiles and CPU time per frame at exit\n" +
+        "  --tap X,Y          tap the canvas point X,Y (1080 x 1920, origin bottom-left, y up); repeatable,\n" +
+        "                     the first tap on frame 20, each next 20 frames later";
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -19,6 +22,7 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         string? dataDir = null;
         int? frames = null;
         bool stats = false;
+        var taps = new List<Vector2>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -27,7 +31,7 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                 case "--stats":
                     stats = true;
                     continue;
-                case "--screenshot" or "--data-dir" or "--frames":
+                case "--screenshot" or "--data-dir" or "--frames" or "--tap":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return (null, $"{arg} needs a value.");
                     break;
@@ -43,6 +47,11 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                 case "--data-dir":
                     dataDir = value;
                     break;
+                case "--tap":
+                    if (ParsePoint(value) is not { } point)
+                        return (null, $"--tap needs a point X,Y in canvas units, not \"{value}\".");
+                    taps.Add(point);
+                    break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count <= 0)
                         return (null, $"--frames needs a positive whole number, not \"{value}\".");
@@ -52,6 +61,17 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         }
         if (screenshot is not null && frames is null)
             return (null, "--screenshot needs --frames.");
-        return (new DesktopOptions(screenshot, frames, stats, dataDir), null);
+        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps), null);
+    }
+
+    private static Vector2? ParsePoint(string value)
+    {
+        string[] parts = value.Split(',');
+        const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+        if (parts.Length == 2
+            && float.TryParse(parts[0], style, CultureInfo.InvariantCulture, out float x)
+            && float.TryParse(parts[1], style, CultureInfo.InvariantCulture, out float y))
+            return new Vector2(x, y);
+        return null;
     }
 }

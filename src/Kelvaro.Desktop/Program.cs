@@ -55,7 +55,7 @@ MainScene.Build(scene);
 scene.Load();
 
 var stats = options.Stats ? new FrameStats() : null;
-host.Run(scene, assetsFolder, options.Frames, options.Screenshot, stats);
+host.Run(scene, assetsFolder, options, stats);
 if (stats is not null)
     Console.WriteLine(stats.Summary());
 return 0;

@@ -47,17 +47,20 @@ internal sealed class WindowHost : IDisposable
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>
-    /// Runs the scene until the window closes, a quit is requested or <paramref name="frames"/> frames have run;
-    /// writes the last frame to <paramref name="screenshot"/> when given.
+    /// Runs the scene until the window closes, a quit is requested or the frames the options ask for have run,
+    /// playing their taps over the mouse; writes the last frame to their screenshot file when they name one.
     /// </summary>
-    public void Run(Scene scene, string assetsFolder, int? frames, string? screenshot, FrameStats? stats)
+    public void Run(Scene scene, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
         using var renderer = new SceneRenderer(assetsFolder, log);
+        var (frames, screenshot) = (options.Frames, options.Screenshot);
+        var taps = new ScriptedTaps(options.Taps);
         int frame = 0;
         while (!quitRequested && !Raylib.WindowShouldClose() && (frames is null || frame < frames))
         {
             TrackBackground(scene);
             PointerInput.Read(scene.Input);
+            taps.Apply(scene.Input, frame);
             scene.Step(Raylib.GetFrameTime());
             Audio.Update();
 

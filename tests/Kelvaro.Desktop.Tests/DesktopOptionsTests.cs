@@ -1,19 +1,26 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Kelvaro.Desktop.Tests;
 
 public class DesktopOptionsTests
 {
     [Theory]
-    [InlineData("", null, null, false, null)]
-    [InlineData("--frames 5", null, 5, false, null)]
-    [InlineData("--screenshot shot.png --frames 3", "shot.png", 3, false, null)]
-    [InlineData("--frames 3 --screenshot shot.png", "shot.png", 3, false, null)]
-    [InlineData("--stats --data-dir /tmp/k", null, null, true, "/tmp/k")]
-    public void Understands_the_options(string line, string? screenshot, int? frames, bool stats, string? dataDir)
+    [InlineData("", null, null, false, null, "")]
+    [InlineData("--frames 5", null, 5, false, null, "")]
+    [InlineData("--screenshot shot.png --frames 3", "shot.png", 3, false, null, "")]
+    [InlineData("--frames 3 --screenshot shot.png", "shot.png", 3, false, null, "")]
+    [InlineData("--stats --data-dir /tmp/k", null, null, true, "/tmp/k", "")]
+    [InlineData("--tap 540,960", null, null, false, null, "540,960")]
+    [InlineData("--tap 100.5,-20 --frames 90 --tap 0,1920", null, 90, false, null, "100.5,-20;0,1920")]
+    public void Understands_the_options(string line, string? screenshot, int? frames, bool stats, string? dataDir, string taps)
     {
         var (options, error) = DesktopOptions.Parse(Split(line));
 
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions(screenshot, frames, stats, dataDir), options);
+        Assert.NotNull(options);
+        Assert.Equal((screenshot, frames, stats, dataDir), (options.Screenshot, options.Frames, options.Stats, options.DataDir));
+        Assert.Equal(Points(taps), options.Taps);
     }
 
     [Theory]
@@ -25,6 +32,12 @@ public class DesktopOptionsTests
     [InlineData("--frames ten")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot shot.png")]
+    [InlineData("--tap")]
+    [InlineData("--tap 540")]
+    [InlineData("--tap 540,960,3")]
+    [InlineData("--tap 540;960")]
+    [InlineData("--tap x,960")]
+    [InlineData("--tap 1e3,960")]
     public void Refuses_what_it_does_not_understand(string line)
     {
         var (options, error) = DesktopOptions.Parse(Split(line));
@@ -34,4 +47,13 @@ public class DesktopOptionsTests
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    private static Vector2[] Points(string list) =>
+    [
+        .. list.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(point =>
+        {
+            var xy = point.Split(',').Select(n => float.Parse(n, CultureInfo.InvariantCulture)).ToArray();
+            return new Vector2(xy[0], xy[1]);
+        }),
+    ];
 }

@@ -92,6 +92,46 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // A box canvas (100..500, 200..800), pixels (50..250, 560..860): wrapped and shrunk, the text fills it from
+    // top to bottom and stays inside; one shrunk line would be a thin band across its middle.
+    [Theory]
+    [InlineData("The quick brown fox jumps over the lazy dog and keeps on running far away from here")]
+    [InlineData("うんこをタップしてポイントを集めよう。工場を建てて、もっとたくさんのうんこを作ろう！")]
+    public void Wrapped_text_fills_its_box_in_lines(string text)
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "wrapped.png");
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            var box = Place(scene, "Box", canvas.Transform, new Vector2(100, 200), new Vector2(400, 600));
+            box.Owner.Add(new Label { Text = text, FontSize = 80, Color = Ink, WordWrap = true });
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            int Inked(int left, int top, int right, int bottom)
+            {
+                int inked = 0;
+                for (int y = top; y < bottom; y++)
+                {
+                    for (int x = left; x < right; x++)
+                        inked += Brightness(Raylib.GetImageColor(image, x, y)) < 0.3f ? 1 : 0;
+                }
+                return inked;
+            }
+            Assert.True(Inked(50, 560, 250, 620) > 100, "No line at the top of the box.");
+            Assert.True(Inked(50, 800, 250, 860) > 100, "No line at the bottom of the box.");
+            Assert.Equal(0, Inked(0, 0, 540, 555) + Inked(0, 865, 540, 960) + Inked(0, 555, 45, 865) + Inked(255, 555, 540, 865));
+        });
+    }
+
     [Fact]
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
@@ -143,7 +183,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
         build(scene);
         scene.Load();
-        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), frames: 5, screenshot, stats: null);
+        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 

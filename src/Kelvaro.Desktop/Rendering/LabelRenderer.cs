@@ -7,12 +7,14 @@ using Color = Kelvaro.Engine.Rendering.Color;
 namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
-/// Lays out and draws a label's rich text inside its rectangle: lines broken where the text breaks them,
-/// aligned as the label says, shrunk to fit when it would overflow, with an optional dark outline.
+/// Lays out and draws a label's rich text inside its rectangle: lines broken where the text breaks them (and,
+/// for a label that wraps, where they would overflow it), aligned as the label says, shrunk to fit when they
+/// would overflow, with an optional dark outline.
 /// </summary>
 internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
 {
     private const float LineSpacing = 1.15f;
+    private const float MinimumShrink = 0.05f;
     private static readonly Color OutlineColor = new(0.12f, 0.07f, 0.04f);
     private static readonly Vector2[] OutlineDirections =
     [
@@ -23,6 +25,7 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
     private readonly Dictionary<string, IReadOnlyList<RichRun>> parsed = [];
     private readonly List<List<TextPiece>> lines = [];
     private readonly List<float> lineHeights = [];
+    private readonly Dictionary<(string Text, float FontSize, float Unit, float Width, float Height), float> shrinks = [];
 
     public void Require(Label label) => fonts.Require(label.Text);
 
@@ -32,18 +35,15 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
     {
         if (label.Text.Length == 0 || label.Color.A <= 0)
             return;
-        Layout(label, unit);
-        float width = 0;
-        float height = 0;
-        for (int i = 0; i < lines.Count; i++)
-        {
-            width = Math.Max(width, LineWidth(lines[i]));
-            height += lineHeights[i];
-        }
+        var runs = Parse(label.Text);
         // A rectangle of no size is a point to write at, not a box to fit in.
-        float shrink = 1;
-        if (label.ShrinkToFit && width > 0 && height > 0 && bounds.Width > 0 && bounds.Height > 0)
-            shrink = Math.Min(1, Math.Min(bounds.Width / width, bounds.Height / height));
+        bool wraps = label.WordWrap && bounds.Width > 0;
+        bool fits = label.ShrinkToFit && bounds.Width > 0 && bounds.Height > 0;
+        float shrink = wraps && fits ? WrappedShrink(label, runs, bounds, unit) : 1;
+        Layout(label, runs, unit, wraps ? bounds.Width / shrink : float.PositiveInfinity);
+        var (width, height) = Extent();
+        if (fits && width > 0 && height > 0)
+            shrink = Math.Min(shrink, Math.Min(bounds.Width / width, bounds.Height / height));
 
         var (horizontal, vertical) = Alignment(label.Align);
         float y = bounds.Y + (bounds.Height - height * shrink) * vertical;
@@ -65,58 +65,104 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         }
     }
 
-    private void Layout(Label label, float unit)
+    private IReadOnlyList<RichRun> Parse(string text)
     {
-        if (!parsed.TryGetValue(label.Text, out var runs))
+        if (!parsed.TryGetValue(text, out var runs))
         {
             // Counters change every frame; forget old texts rather than keep them all.
             if (parsed.Count > 4096)
                 parsed.Clear();
-            runs = RichText.Parse(label.Text);
-            parsed[label.Text] = runs;
+            runs = RichText.Parse(text);
+            parsed[text] = runs;
         }
-        foreach (var line in lines)
-            line.Clear();
-        int count = 0;
-        float emptyHeight = label.FontSize * unit;
-        NextLine();
-        foreach (var run in runs)
+        return runs;
+    }
+
+    // The largest shrink at which the wrapped lines fit the height, found by halving; wider lines at a smaller
+    // size may take fewer of them. Found once for each text in each rectangle.
+    private float WrappedShrink(Label label, IReadOnlyList<RichRun> runs, Rectangle bounds, float unit)
+    {
+        var key = (label.Text, label.FontSize, unit, bounds.Width, bounds.Height);
+        if (shrinks.TryGetValue(key, out float known))
+            return known;
+        if (shrinks.Count > 4096)
+            shrinks.Clear();
+        bool Fits(float shrink)
         {
-            float size = (run.Style.Size ?? label.FontSize) * unit;
-            var color = run.Style.Color is { } own ? own.WithAlpha(own.A * label.Color.A) : label.Color;
-            switch (run)
+            Layout(label, runs, unit, bounds.Width / shrink);
+            return Extent().Height * shrink <= bounds.Height;
+        }
+        float low = MinimumShrink;
+        float high = 1;
+        if (Fits(high))
+            low = high;
+        else
+        {
+            for (int step = 0; step < 12; step++)
             {
-                case RichTextRun text:
-                    var font = fonts.For(size);
-                    float width = Raylib.MeasureTextEx(font, text.Text, size, 0).X;
-                    lines[count - 1].Add(new TextPiece(text.Text, null, size, color, run.Style.Bold, width));
-                    break;
-                case RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is { } picture:
-                    lines[count - 1].Add(new TextPiece(null, picture, size, color, false, size * 1.05f));
-                    break;
-                case RichLineBreak:
-                    CloseLine(size);
-                    NextLine();
-                    break;
+                float middle = (low + high) / 2;
+                if (Fits(middle))
+                    low = middle;
+                else
+                    high = middle;
             }
         }
-        CloseLine(emptyHeight);
-        lines.RemoveRange(count, lines.Count - count);
+        shrinks[key] = low;
+        return low;
+    }
 
-        void NextLine()
+    private void Layout(Label label, IReadOnlyList<RichRun> runs, float unit, float maxWidth)
+    {
+        foreach (var line in lines)
+            line.Clear();
+        var broken = LineBreaker.Break(runs, maxWidth, run => Width(run, (run.Style.Size ?? label.FontSize) * unit));
+        for (int i = 0; i < broken.Count; i++)
         {
-            if (count == lines.Count)
+            if (i == lines.Count)
                 lines.Add([]);
-            count++;
-        }
-
-        void CloseLine(float fallback)
-        {
-            float size = lines[count - 1].Count == 0 ? fallback : lines[count - 1].Max(p => p.Size);
-            if (lineHeights.Count < count)
+            var line = lines[i];
+            float fallback = label.FontSize * unit;
+            foreach (var run in broken[i])
+            {
+                float size = (run.Style.Size ?? label.FontSize) * unit;
+                var color = run.Style.Color is { } own ? own.WithAlpha(own.A * label.Color.A) : label.Color;
+                switch (run)
+                {
+                    case RichTextRun text:
+                        line.Add(new TextPiece(text.Text, null, size, color, run.Style.Bold, Width(text, size)));
+                        break;
+                    case RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is { } picture:
+                        line.Add(new TextPiece(null, picture, size, color, false, Width(sprite, size)));
+                        break;
+                    case RichLineBreak:
+                        fallback = size;
+                        break;
+                }
+            }
+            if (lineHeights.Count <= i)
                 lineHeights.Add(0);
-            lineHeights[count - 1] = size * LineSpacing;
+            lineHeights[i] = (line.Count == 0 ? fallback : line.Max(p => p.Size)) * LineSpacing;
         }
+        lines.RemoveRange(broken.Count, lines.Count - broken.Count);
+    }
+
+    private float Width(RichRun run, float size) => run switch
+    {
+        RichTextRun text => Raylib.MeasureTextEx(fonts.For(size), text.Text, size, 0).X,
+        RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is not null => size * 1.05f,
+        _ => 0,
+    };
+
+    private (float Width, float Height) Extent()
+    {
+        float width = 0;
+        float height = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            width = Math.Max(width, LineWidth(lines[i]));
+            height += lineHeights[i];
+        }
+        return (width, height);
     }
 
     private void DrawPiece(TextPiece piece, Vector2 position, float size, float outline, float alpha)

@@ -18,6 +18,9 @@ public sealed class Label : Graphic
     /// <summary>A dark outline around the glyphs, in canvas units; 0 for none.</summary>
     public float Outline { get; set; }
 
-    /// <summary>Shrinks the text to fit its rectangle instead of overflowing it.</summary>
+    /// <summary>Breaks lines that would be wider than the rectangle (see <see cref="LineBreaker"/>).</summary>
+    public bool WordWrap { get; set; }
+
+    /// <summary>Shrinks the text to fit its rectangle instead of overflowing it; wrapped text is shrunk until its lines fit the height.</summary>
     public bool ShrinkToFit { get; set; } = true;
 }

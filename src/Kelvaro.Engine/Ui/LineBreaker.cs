@@ -1,0 +1,248 @@
+namespace Kelvaro.Engine.Ui;
+
+/// <summary>
+/// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters (never
+/// before closing punctuation or small kana, never after an opening bracket), and wherever the text breaks
+/// its lines itself. A word wider than a whole line is cut between its characters. The spaces a line is
+/// broken at are dropped.
+/// </summary>
+public static class LineBreaker
+{
+    private const string NoLineStart = "、。，．・：；？！ー」』）】〕〉》］｝…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ!?),.:;]}%％";
+    private const string NoLineEnd = "「『（【〔〈《［｛([{";
+
+    /// <summary>
+    /// The lines of <paramref name="runs"/>: each holds the text's own runs, cut where a line ends, and a line
+    /// the text ends itself keeps its <see cref="RichLineBreak"/> last. With an infinite width the text breaks
+    /// only where it says.
+    /// </summary>
+    /// <param name="measure">The width of a text or sprite run, in the units of <paramref name="maxWidth"/>.</param>
+    public static List<List<RichRun>> Break(IReadOnlyList<RichRun> runs, float maxWidth, Func<RichRun, float> measure)
+    {
+        if (float.IsPositiveInfinity(maxWidth))
+            return AtLineBreaks(runs);
+        var lines = new LineWriter(runs);
+        var pieces = Pieces(runs, measure);
+        int i = 0;
+        while (i < pieces.Count)
+        {
+            if (pieces[i].Kind == PieceKind.Break)
+            {
+                lines.EndLine(pieces[i].Run);
+                i++;
+                continue;
+            }
+            // A gap of spaces, then a body that no line may break inside.
+            int gapEnd = i;
+            float gap = 0;
+            while (gapEnd < pieces.Count && pieces[gapEnd].Kind == PieceKind.Space)
+                gap += pieces[gapEnd++].Width;
+            int bodyEnd = gapEnd;
+            float body = 0;
+            while (bodyEnd < pieces.Count && pieces[bodyEnd].Kind != PieceKind.Break
+                && (bodyEnd == gapEnd || !pieces[bodyEnd].BreakBefore))
+            {
+                // Spaces before a piece that may not start a line are held inside the body.
+                if (pieces[bodyEnd].Kind == PieceKind.Space && !SpacesHeld(pieces, bodyEnd))
+                    break;
+                body += pieces[bodyEnd++].Width;
+            }
+            if (bodyEnd == gapEnd)
+            {
+                // Spaces at the end of a line stay only while they fit.
+                if (lines.Width + gap <= maxWidth)
+                    lines.Add(pieces, i, gapEnd, gap);
+            }
+            else
+            {
+                if (lines.HasContent && lines.Width + gap + body > maxWidth)
+                    lines.EndLine(null);
+                else if ((lines.HasContent || !lines.Wrapped) && lines.Width + gap + body <= maxWidth)
+                    lines.Add(pieces, i, gapEnd, gap);
+                if (lines.Width + body <= maxWidth || lines.HasContent)
+                    lines.Add(pieces, gapEnd, bodyEnd, body);
+                else
+                    AddCut(lines, pieces, gapEnd, bodyEnd, maxWidth, measure, runs);
+            }
+            i = bodyEnd;
+        }
+        return lines.Finish();
+    }
+
+    private static List<List<RichRun>> AtLineBreaks(IReadOnlyList<RichRun> runs)
+    {
+        var lines = new List<List<RichRun>> { new() };
+        foreach (var run in runs)
+        {
+            lines[^1].Add(run);
+            if (run is RichLineBreak)
+                lines.Add([]);
+        }
+        return lines;
+    }
+
+    // Whether the spaces starting at index are followed, within the body, by a piece that may not start a line.
+    private static bool SpacesHeld(List<Piece> pieces, int index)
+    {
+        while (index < pieces.Count && pieces[index].Kind == PieceKind.Space)
+            index++;
+        return index < pieces.Count && pieces[index].Kind != PieceKind.Break && !pieces[index].BreakBefore;
+    }
+
+    // A body wider than a line, cut between characters: as much on each line as fits, at least one character.
+    private static void AddCut(LineWriter lines, List<Piece> pieces, int start, int end, float maxWidth, Func<RichRun, float> measure, IReadOnlyList<RichRun> runs)
+    {
+        for (int p = start; p < end; p++)
+        {
+            var piece = pieces[p];
+            if (piece.Kind == PieceKind.Sprite)
+            {
+                if (lines.HasContent && lines.Width + piece.Width > maxWidth)
+                    lines.EndLine(null);
+                lines.Add(pieces, p, p + 1, piece.Width);
+                continue;
+            }
+            string text = ((RichTextRun)runs[piece.Run]).Text;
+            int at = piece.Start;
+            int stop = piece.Start + piece.Length;
+            while (at < stop)
+            {
+                int length = char.IsSurrogatePair(text, at) && at + 1 < stop ? 2 : 1;
+                float width = measure(new RichTextRun(text.Substring(at, length), runs[piece.Run].Style));
+                if (lines.HasContent && lines.Width + width > maxWidth)
+                    lines.EndLine(null);
+                lines.Add(piece with { Start = at, Length = length }, width);
+                at += length;
+            }
+        }
+    }
+
+    private static List<Piece> Pieces(IReadOnlyList<RichRun> runs, Func<RichRun, float> measure)
+    {
+        var pieces = new List<Piece>();
+        char previous = '\0';
+        bool afterSpace = false;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            switch (runs[r])
+            {
+                case RichLineBreak:
+                    pieces.Add(new Piece(r, 0, 0, PieceKind.Break, false, 0));
+                    previous = '\0';
+                    afterSpace = false;
+                    break;
+                case RichSpriteRun sprite:
+                    pieces.Add(new Piece(r, 0, 0, PieceKind.Sprite, afterSpace, measure(sprite)));
+                    // A sprite sits with the word it touches, as a letter would.
+                    previous = 'a';
+                    afterSpace = false;
+                    break;
+                case RichTextRun text:
+                    AddTextPieces(pieces, r, text, measure, ref previous, ref afterSpace);
+                    break;
+            }
+        }
+        return pieces;
+    }
+
+    private static void AddTextPieces(List<Piece> pieces, int run, RichTextRun text, Func<RichRun, float> measure, ref char previous, ref bool afterSpace)
+    {
+        string s = text.Text;
+        int start = 0;
+        for (int i = 1; i <= s.Length; i++)
+        {
+            if (i < s.Length && (s[i] == ' ') == (s[i - 1] == ' ') && (s[i] == ' ' || !MayBreakBetween(s[i - 1], s[i])))
+                continue;
+            char first = s[start];
+            bool isSpace = first == ' ';
+            bool breakBefore = !isSpace && !NoLineStart.Contains(first) && (afterSpace || MayBreakBetween(previous, first));
+            pieces.Add(new Piece(run, start, i - start, isSpace ? PieceKind.Space : PieceKind.Text, breakBefore,
+                measure(new RichTextRun(s[start..i], text.Style))));
+            afterSpace = isSpace;
+            previous = s[i - 1];
+            start = i;
+        }
+    }
+
+    private static bool MayBreakBetween(char before, char after) =>
+        IsCjk(before) && IsCjk(after) && !NoLineStart.Contains(after) && !NoLineEnd.Contains(before);
+
+    private static bool IsCjk(char c) =>
+        c is (>= '\u3000' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF') or (>= '\u3400' and <= '\u4DBF')
+            or (>= '\u4E00' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private enum PieceKind
+    {
+        Text,
+        Space,
+        Sprite,
+        Break,
+    }
+
+    /// <summary>Characters <paramref name="Start"/> .. of run <paramref name="Run"/>, or the whole of a sprite or break.</summary>
+    private readonly record struct Piece(int Run, int Start, int Length, PieceKind Kind, bool BreakBefore, float Width);
+
+    /// <summary>The lines being written, each piece joined back onto the piece of its run before it.</summary>
+    private sealed class LineWriter(IReadOnlyList<RichRun> runs)
+    {
+        private readonly List<List<RichRun>> lines = [];
+        private readonly List<Piece> line = [];
+
+        public float Width { get; private set; }
+
+        public bool HasContent { get; private set; }
+
+        /// <summary>The line was begun by a break of the width, not by the text.</summary>
+        public bool Wrapped { get; private set; }
+
+        public void Add(List<Piece> pieces, int start, int end, float width)
+        {
+            for (int i = start; i < end; i++)
+                Add(pieces[i], 0);
+            Width += width;
+        }
+
+        public void Add(Piece piece, float width)
+        {
+            if (line.Count > 0 && line[^1] is var last && last.Run == piece.Run && last.Kind != PieceKind.Sprite
+                && piece.Kind != PieceKind.Sprite && last.Start + last.Length == piece.Start)
+                line[^1] = last with { Length = last.Length + piece.Length };
+            else
+                line.Add(piece);
+            Width += width;
+            HasContent |= piece.Kind != PieceKind.Space;
+        }
+
+        /// <summary>Ends the line, with the text's own <paramref name="lineBreak"/> or, when null, because it is full.</summary>
+        public void EndLine(int? lineBreak)
+        {
+            var done = Written();
+            if (lineBreak is { } index)
+                done.Add(runs[index]);
+            lines.Add(done);
+            line.Clear();
+            Width = 0;
+            HasContent = false;
+            Wrapped = lineBreak is null;
+        }
+
+        public List<List<RichRun>> Finish()
+        {
+            lines.Add(Written());
+            return lines;
+        }
+
+        private List<RichRun> Written()
+        {
+            var written = new List<RichRun>(line.Count);
+            foreach (var piece in line)
+            {
+                var run = runs[piece.Run];
+                if (run is RichTextRun text && (piece.Start > 0 || piece.Length < text.Text.Length))
+                    run = text with { Text = text.Text.Substring(piece.Start, piece.Length) };
+                written.Add(run);
+            }
+            return written;
+        }
+    }
+}

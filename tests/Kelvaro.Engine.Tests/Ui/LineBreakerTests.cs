@@ -1,0 +1,51 @@
+using Kelvaro.Engine.Ui;
+
+namespace Kelvaro.Engine.Tests.Ui;
+
+public class LineBreakerTests
+{
+    // Every character and every sprite is one unit wide. Lines are shown joined by "|", the runs of a line by
+    // "+", a sprite as "@".
+    [Theory]
+    [InlineData("the quick brown fox", 10, "the quick|brown fox")]
+    [InlineData("the quick", 9, "the quick")]
+    [InlineData("the   quick", 6, "the|quick")]
+    [InlineData("こんにちは。", 5, "こんにち|は。")]
+    [InlineData("うんちをタップしてね。", 4, "うんちを|タップし|てね。")]
+    [InlineData("「はい」と言った", 2, "「は|い」|と|言っ|た")]
+    [InlineData("Tap うんち now", 6, "Tap うん|ち now")]
+    [InlineData("a supercalifragilistic b", 8, "a|supercal|ifragili|stic b")]
+    [InlineData("one two\nthree", 20, "one two|three")]
+    [InlineData("aaa bbb\nccc", 3, "aaa|bbb|ccc")]
+    [InlineData("a\n\nb", 3, "a||b")]
+    [InlineData("  indented text", 11, "  indented|text")]
+    [InlineData("<b>bold</b> and <size=10>big</size>", 9, "bold+ and|big")]
+    [InlineData("<b>Hel</b>lo world", 5, "Hel+lo|world")]
+    [InlineData("<sprite=\"toilet2\" index=0>10 gems", 4, "@+10|gems")]
+    [InlineData("a b c\nd", float.PositiveInfinity, "a b c|d")]
+    public void Breaks_where_the_line_is_full(string text, float width, string expected)
+    {
+        var lines = LineBreaker.Break(RichText.Parse(text), width, Measure);
+
+        Assert.Equal(expected, string.Join("|", lines.Select(Show)));
+    }
+
+    [Fact]
+    public void A_line_the_text_ends_keeps_its_break_and_its_size()
+    {
+        var lines = LineBreaker.Break(RichText.Parse("first line<size=80>\n</size>second"), 6, Measure);
+
+        Assert.Equal(3, lines.Count);
+        Assert.IsType<RichTextRun>(lines[0][^1]);
+        Assert.Equal(80, Assert.IsType<RichLineBreak>(lines[1][^1]).Style.Size);
+        Assert.DoesNotContain(lines[2], run => run is RichLineBreak);
+    }
+
+    private static float Measure(RichRun run) => run is RichTextRun text ? text.Text.EnumerateRunes().Count() : 1;
+
+    private static string Show(List<RichRun> line) => string.Join("+", line.Where(r => r is not RichLineBreak).Select(r => r switch
+    {
+        RichTextRun text => text.Text,
+        _ => "@",
+    }));
+}
