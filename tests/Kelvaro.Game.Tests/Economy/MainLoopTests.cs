@@ -1,6 +1,9 @@
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -84,6 +87,25 @@ public class MainLoopTests
         Assert.Equal(questsBefore, idle.questPoints);
         Assert.Equal(soundsBefore, game.Audio.Played.Count);
         Assert.False(game.Store.HasKey("totalPoint"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(21, 2, 64.5)]
+    [InlineData(99, 4, 3951)]
+    public void Each_tap_on_the_poop_adds_the_points_of_one_tap(int tapLevel, int taps, double points)
+    {
+        var game = new TestGame();
+        var idle = IdleManager.Instance;
+        idle.levels[0][0] = tapLevel;
+        game.RunFrames(1);
+        var poop = Poop(game);
+
+        for (int i = 0; i < taps; i++)
+            game.Tap(poop);
+
+        Assert.Equal(points, idle.totalPoint);
+        Assert.Equal(points, idle.grandTotalPoint);
     }
 
     [Fact]
@@ -263,6 +285,10 @@ public class MainLoopTests
         Assert.Equal(points, again.totalPoint);
         Assert.Equal(0, again.grandTotalPoint);
     }
+
+    // The poop is the world object that takes taps and runs the tap event.
+    private static SceneObject Poop(TestGame game) =>
+        game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Single(o => o.Get<BoxCollider2D>() is not null && o.Get<TapEvents>() is not null);
 
     private static void AssertSavedNow(TestGame game, double points)
     {
