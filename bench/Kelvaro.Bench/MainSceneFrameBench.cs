@@ -2,10 +2,14 @@ using BenchmarkDotNet.Attributes;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Bench;
 
-/// <summary>One frame of the main scene, headless, in a game some way along: factories, skills and points.</summary>
+/// <summary>
+/// One frame of the main scene, headless, in a game some way along: factories, skills and points. With every
+/// panel open, all upgrade rows, both quest lists and every shop item refresh in the frame.
+/// </summary>
 [MemoryDiagnoser]
 public class MainSceneFrameBench
 {
@@ -13,6 +17,9 @@ public class MainSceneFrameBench
 
     private ManualClock clock = null!;
     private Scene scene = null!;
+
+    [Params(false, true)]
+    public bool EveryPanelOpen { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +34,19 @@ public class MainSceneFrameBench
             idle.levels[2][y] = 25 - y;
         idle.totalPoint = 1e18;
         scene.Step(FrameSeconds);
+        if (EveryPanelOpen)
+            OpenEveryPanel();
+        scene.Step(FrameSeconds);
+    }
+
+    private void OpenEveryPanel()
+    {
+        var footer = scene.Roots.SelectMany(root => root.SelfAndDescendants()).Select(item => item.Get<InitFooter>()).First(found => found is not null)!;
+        foreach (var panel in footer.scrollViews)
+        {
+            foreach (var item in panel.SelfAndDescendants())
+                item.SetActive(true);
+        }
     }
 
     [Benchmark]
