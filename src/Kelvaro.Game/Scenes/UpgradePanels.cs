@@ -68,6 +68,7 @@ public static class UpgradePanels
             new Vector2(TextLeft, -104), new Vector2(-TextLeft - BuyWidth - 44, 84));
         var title = Widgets.Label(titleRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left);
         var effect = Widgets.Label(effectRect, "", Theme.BodySize, Theme.InkSoft, TextAlign.TopLeft);
+        effect.WordWrap = true;
 
         var buyRect = Widgets.Rect(scene, "Buy", card.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f),
             new Vector2(-22, 0), new Vector2(BuyWidth, 132));

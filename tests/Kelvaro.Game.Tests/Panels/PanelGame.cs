@@ -3,7 +3,6 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
-using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Panels;
@@ -19,11 +18,10 @@ internal sealed class PanelGame
     public PanelGame(string panel, bool japanese = true)
     {
         Game = new TestGame(japanese: japanese);
-        Panel = Named(panel + "Panel")?.Get<ScrollView>() ?? BuildOwnPanel(panel);
+        Panel = Named(panel + "Panel").Require<ScrollView>();
         // Past the start-up moments in which the sound manager drops effects.
         Game.Advance(1);
-        if (Named(panel + "Tab") is { } tab)
-            Game.Tap(tab);
+        Game.Tap(Named(panel + "Tab"));
         Assert.True(Panel.Owner.ActiveInHierarchy);
     }
 
@@ -58,27 +56,5 @@ internal sealed class PanelGame
         Game.Tap(widget);
     }
 
-    private SceneObject? Named(string name) => Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).FirstOrDefault(o => o.Name == name);
-
-    // Until the main screen lays out its footer panels, the rows go into a full-screen panel of their own.
-    private ScrollView BuildOwnPanel(string panel)
-    {
-        var scene = Game.Scene;
-        var canvas = scene.Roots.Single(r => r.Get<Canvas>() is not null);
-        var view = Widgets.Rect(scene, panel + "Panel", canvas.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var scrollView = view.Owner.Add<ScrollView>();
-        scrollView.Content = Widgets.Rect(scene, "Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        // Built while hidden, as the scene's own panels are built before it loads: rows start with their fields set.
-        view.Owner.SetActive(false);
-        Action<Scene, ScrollView> build = panel switch
-        {
-            Upgrades => UpgradePanels.BuildTapAndSkills,
-            Factories => UpgradePanels.BuildFactories,
-            FurtherLevels => UpgradePanels.BuildFurtherLevels,
-            _ => (s, v) => QuestPanel.Build(s, v),
-        };
-        build(scene, scrollView);
-        view.Owner.SetActive(true);
-        return scrollView;
-    }
+    private SceneObject Named(string name) => Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == name);
 }

@@ -70,12 +70,13 @@ public class QuestRowTests
     }
 
     [Theory]
-    [InlineData(true, "Reward")]
-    [InlineData(false, "完了")]
-    public void Switching_the_language_changes_the_caption_and_text_in_the_next_frame(bool japanese, string caption)
+    [InlineData(true, "Reward", "Daily Quests")]
+    [InlineData(false, "完了", "デイリークエスト")]
+    public void Switching_the_language_changes_the_captions_and_text_in_the_next_frame(bool japanese, string caption, string tab)
     {
         var game = NewGame(japanese);
         var row = game.Quest(0, 2);
+        var tabCaption = DailyTab(game).Owner.Find<Label>()!;
         string before = row.questText.Text;
 
         PanelGame.Idle.ChangeLanguage(!japanese);
@@ -83,6 +84,7 @@ public class QuestRowTests
         game.Game.RunFrames(1);
 
         Assert.Equal(caption, row.rewardText2.Text);
+        Assert.Equal(tab, tabCaption.Text);
         Assert.NotEqual(before, row.questText.Text);
     }
 
@@ -100,6 +102,8 @@ public class QuestRowTests
         Assert.All(Enumerable.Range(0, 10), y => Assert.True(game.Quest(1, y).Owner.ActiveInHierarchy));
         AssertFits(game, 1);
     }
+
+    private static Button DailyTab(PanelGame game) => game.InPanel<Button>().Single(b => b.Owner.Name == "Daily Quests");
 
     private static Button Lifelong(PanelGame game) => game.InPanel<Button>().Single(b => b.Owner.Name == "Lifelong Quests");
 
