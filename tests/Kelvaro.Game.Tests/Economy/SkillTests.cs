@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -68,7 +69,8 @@ public class SkillTests
         var panel = SkillPanel.Of(game);
         var idle = IdleManager.Instance;
         idle.levels[1][2] = 1;
-        game.RunFrames(1);
+        // Past the first second, in which the game plays no sound effects.
+        game.Advance(1.1);
         Assert.True(panel.buttons[2].Interactable);
         Assert.False(panel.texts[2].Owner.ActiveInHierarchy);
 
@@ -76,6 +78,7 @@ public class SkillTests
 
         Assert.Equal(1, idle.questPoints[0][3]);
         Assert.Equal(1, idle.questPoints[1][4]);
+        Assert.Equal(1, SkillSounds(game));
         Assert.True(idle.IsUsingSkill[2]);
         Assert.False(panel.buttons[2].Interactable);
         Assert.Equal("Using", panel.texts[2].Text);
@@ -84,6 +87,7 @@ public class SkillTests
         game.Tap(panel.buttons[2]);
         Assert.Equal(1, idle.questPoints[0][3]);
         Assert.Equal(1, idle.questPoints[1][4]);
+        Assert.Equal(1, SkillSounds(game));
     }
 
     [Fact]
@@ -125,9 +129,10 @@ public class SkillTests
         idle.levels[1][3] = 1;
         idle.UseSkill(2);
         idle.UseSkill(0);
-        game.RunFrames(1);
+        game.Advance(1.1);
 
         panel.OnClick(3);
+        Assert.Equal(1, SkillSounds(game));
         game.RunFrames(1);
         Assert.Equal("14:59", panel.texts[3].Text);
         Assert.True(idle.IsUsingSkill[2]);
@@ -200,4 +205,7 @@ public class SkillTests
         game.Clock.Advance(3300);
         Assert.Equal(["", "", "", ""], idle.SkillRecastString);
     }
+
+    private static int SkillSounds(TestGame game) =>
+        game.Audio.Played.Count(p => p.Clip == AudioManager.Instance.SEClips[3]);
 }
