@@ -1,3 +1,5 @@
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Services;
@@ -162,6 +164,30 @@ public class SkillTests
 
         Assert.Equal([false, false, false, false], idle.IsUsingSkill);
         Assert.Equal(["", "", "", "14:59"], idle.SkillRecastString);
+    }
+
+    [Theory]
+    [InlineData(4, new[] { "11:00", "26:00", "Using", "11:00" }, true)]
+    [InlineData(6, new[] { "09:00", "24:00", "53:59", "09:00" }, false)]
+    [InlineData(120, new[] { "", "", "", "" }, false)]
+    public void Skills_fired_before_leaving_run_on_while_the_game_is_closed(int minutesAway, string[] texts, bool boosted)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        var clock = new ManualClock(TestGame.DefaultStart);
+        var first = new TestGame(store, japanese: false, clock: clock);
+        var idle = IdleManager.Instance;
+        idle.levels[1] = [1, 1, 1, 1];
+        for (int skill = 0; skill < 4; skill++)
+            idle.UseSkill(skill);
+        first.Scene.Quit();
+
+        clock.Now = TestGame.DefaultStart.AddMinutes(minutesAway);
+        _ = new TestGame(store, japanese: false, clock: clock);
+        var again = IdleManager.Instance;
+
+        Assert.Equal(texts, again.SkillRecastString);
+        Assert.Equal(boosted, again.IsUsingSkill[2]);
+        Assert.False(again.IsUsingSkill[0]);
     }
 
     [Fact]
