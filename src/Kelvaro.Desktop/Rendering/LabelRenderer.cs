@@ -169,10 +169,10 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
     {
         if (piece.Sprite is { } sprite)
         {
-            if (textures.Region(sprite.Path) is { } region)
+            if (textures.Get(sprite.Path) is { } texture)
             {
                 var destination = new Rectangle(position.X, position.Y, size, size);
-                Raylib.DrawTexturePro(region.Texture, region.Source, destination, Vector2.Zero, 0, Color.White.ToRaylib(alpha));
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, Vector2.Zero, 0, Color.White.ToRaylib(alpha));
             }
             return;
         }

@@ -8,12 +8,11 @@ internal static class RadialFill
 {
     private const int Segments = 64;
 
-    public static void Draw(TextureRegion picture, ScreenQuad quad, float amount, Color tint)
+    public static void Draw(uint textureId, ScreenQuad quad, float amount, Color tint)
     {
-        var uv = picture.Uv;
         int steps = Math.Max(1, (int)MathF.Ceiling(Segments * amount));
         var previous = OnEdge(0);
-        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i <= steps; i++)
@@ -30,7 +29,7 @@ internal static class RadialFill
         void Vertex(float across, float down)
         {
             var p = quad.At(across, down);
-            Rlgl.TexCoord2f(uv.X + across * uv.Width, uv.Y + down * uv.Height);
+            Rlgl.TexCoord2f(across, down);
             Rlgl.Vertex2f(p.X, p.Y);
         }
     }

@@ -107,24 +107,24 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             DrawPanel(image, placed, amount, tint);
             return;
         }
-        if (textures.Region(sprite.Path) is not { } region)
+        if (textures.Get(sprite.Path) is not { } texture)
             return;
-        var quad = image.PreserveAspect ? placed.Fitted(region.Source.Width / region.Source.Height) : placed;
+        var quad = image.PreserveAspect ? placed.Fitted(texture.Width / (float)texture.Height) : placed;
         if (image.Fill == FillMethod.Radial && amount < 1)
         {
-            RadialFill.Draw(region, quad, amount, tint);
+            RadialFill.Draw(texture.Id, quad, amount, tint);
             return;
         }
-        var (source, part) = Cut(image.Fill, amount, region.Source);
-        quad.DrawTexture(region.Texture, source, part, tint);
+        var (source, part) = Cut(image.Fill, amount, texture.Width, texture.Height);
+        quad.DrawTexture(texture, source, part, tint);
     }
 
     // Drawn about the panel's centre, so that a turned panel keeps its rounded corners.
-    private void DrawPanel(Image image, ScreenQuad placed, float amount, Raylib_cs.Color tint)
+    private static void DrawPanel(Image image, ScreenQuad placed, float amount, Raylib_cs.Color tint)
     {
         if (image.Fill == FillMethod.Radial && amount < 1)
         {
-            RadialFill.Draw(textures.White, placed, amount, tint);
+            RadialFill.Draw(Rlgl.GetTextureIdDefault(), placed, amount, tint);
             return;
         }
         float width = Vector2.Distance(placed.TopLeft, placed.TopRight);
@@ -163,11 +163,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         placed.DrawTexture(texture, source, new Rectangle(0, 0, 1, 1), raw.Color.ToRaylib());
     }
 
-    /// <summary>The part of the picture (pixels, y down) and of the rectangle (fractions, y down) a linear fill shows.</summary>
-    private static (Rectangle Source, Rectangle Part) Cut(FillMethod fill, float amount, Rectangle picture) => fill switch
+    /// <summary>The part of the texture (pixels, y down) and of the rectangle (fractions, y down) a linear fill shows.</summary>
+    private static (Rectangle Source, Rectangle Part) Cut(FillMethod fill, float amount, int width, int height) => fill switch
     {
-        FillMethod.Horizontal => (picture with { Width = picture.Width * amount }, new Rectangle(0, 0, amount, 1)),
-        FillMethod.Vertical => (picture with { Y = picture.Y + picture.Height * (1 - amount), Height = picture.Height * amount }, new Rectangle(0, 1 - amount, 1, amount)),
-        _ => (picture, new Rectangle(0, 0, 1, 1)),
+        FillMethod.Horizontal => (new Rectangle(0, 0, width * amount, height), new Rectangle(0, 0, amount, 1)),
+        FillMethod.Vertical => (new Rectangle(0, height * (1 - amount), width, height * amount), new Rectangle(0, 1 - amount, 1, amount)),
+        _ => (new Rectangle(0, 0, width, height), new Rectangle(0, 0, 1, 1)),
     };
 }
