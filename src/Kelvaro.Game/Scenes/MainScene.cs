@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -11,14 +12,13 @@ namespace Kelvaro.Game.Scenes;
 /// </summary>
 public static class MainScene
 {
+    private const float SkillRowHeight = 150;
+
     public static void Build(Scene scene)
     {
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-        cameraObject.Add(new Camera { ClearColor = Color.FromBytes(255, 236, 200) });
-
-        var game = scene.Create("IdleManager");
-        var idle = game.Add<IdleManager>();
+        var camera = cameraObject.Add(new Camera { ClearColor = Theme.Backdrop });
 
         var levelButtons = scene.Create("LevelButtonManager").Add<LevelButtonManager>();
         levelButtons.silhouetteSprites = [.. Enumerable.Range(0, 21).Select(y => new Sprite($"icons/factories/factory{y:00}.png"))];
@@ -26,31 +26,40 @@ public static class MainScene
 
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
-        BuildShop(scene, cameraObject.Require<Camera>(), canvas);
 
-        var settings = scene.Create("Settings", canvasObject.Transform);
-        settings.Add<UiRect>();
-        idle.leftLangToggle = settings.Add<Toggle>();
-        var unitToggleObject = scene.Create("UnitToggle", settings.Transform);
-        unitToggleObject.Add<UiRect>();
-        idle.leftUnitToggle = unitToggleObject.Add<Toggle>();
-        idle.leftLangToggle.OnValueChanged.Bind(idle.ChangeLanguage);
-        idle.leftUnitToggle.OnValueChanged.Bind(idle.ChangeUnitName);
-    }
+        // Drawn in this order: the texts of taps rise from the poop's lower half and slip under the header;
+        // an open panel covers everything but the footer.
+        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f),
+            PoopBuilder.CanvasPoint - new Vector2(0, 150), Vector2.Zero);
+        HeaderBuilder.Build(scene, canvasObject.Transform);
+        var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
+            new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
+        var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
 
-    // The shop on a plain poop, in three panels over the screen, with the sound its event items choose;
-    // the main screen's poop, footer panels and settings toggles take their places once they are built here.
-    private static void BuildShop(Scene scene, Camera camera, Canvas canvas)
-    {
-        var sounds = SoundSetup.Build(scene, scene.Create("SE Toggle").Add<Toggle>(), scene.Create("BGM Toggle").Add<Toggle>());
-        var poop = scene.Create("Poop");
-        poop.Add(new MeshRenderer { SharedMaterial = new Material("Poop", Shaders.Glossy) });
-        var panels = new ScrollView[Shop.ShopManager.shopCount];
-        for (int x = 0; x < panels.Length; x++)
-        {
-            var view = Widgets.Fill(scene, $"ShopPanel{x}", canvas.Transform);
-            panels[x] = view.Owner.Add<ScrollView>();
-        }
-        ShopSetup.Build(scene, poop, camera, canvas, panels, sounds);
+        var settings = panels[FooterBuilder.Settings];
+        var (language, unit, effects, music) = SettingsPanel.Build(scene, settings);
+        // The sound comes before the game state: loading the save data switches the settings toggles, and
+        // they click through the sound manager.
+        var sounds = SoundSetup.Build(scene, effects, music);
+
+        var idle = scene.Create("IdleManager").Add<IdleManager>();
+        SettingsPanel.Bind(idle, language, unit);
+        SettingsPanel.BindClicks(settings, sounds.audioManager);
+
+        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
+        // The auto-tap skill taps as the player would.
+        SkillBar.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+
+        UpgradePanels.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
+        UpgradePanels.BuildFactories(scene, panels[FooterBuilder.Factories]);
+        UpgradePanels.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
+        var (daily, lifelong) = QuestPanel.Build(scene, panels[FooterBuilder.Quests]);
+        ShopSetup.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
+
+        var footer = scene.Create("FooterScripts");
+        var badgeManager = footer.Add<BadgeManager>();
+        badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
+        badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
+        footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
     }
 }

@@ -48,4 +48,12 @@ public static class Widgets
         var text = Fill(rect.Scene, "Caption", rect.Transform, 8);
         return (button, Label(text, caption, fontSize, Theme.InkOnDark));
     }
+
+    /// <summary>A white icon from assets/icons, tinted; it lets presses through to the widget below.</summary>
+    public static Image Icon(UiRect rect, string name, Color tint)
+    {
+        var image = Image(rect, tint, new Sprite($"icons/{name}.png"));
+        image.IsPointerTarget = false;
+        return image;
+    }
 }

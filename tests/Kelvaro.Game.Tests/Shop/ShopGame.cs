@@ -42,6 +42,13 @@ internal sealed class ShopGame
         Game.Tap(widget);
     }
 
+    /// <summary>Opens every shop panel at once: rows on a closed panel do not redraw.</summary>
+    public static void ShowPanels()
+    {
+        foreach (var parent in Manager.shopParents)
+            parent.Transform.Parent!.Owner.SetActive(true);
+    }
+
     public void Buy(ShopController item) => Tap(item.buyButton);
 
     public void Switch(ShopController item) => Tap(item.equipButton);

@@ -16,6 +16,7 @@ public class ShopTextTests
         var game = new ShopGame();
         Idle.isJapanese = japanese;
         Idle.UnitName = unit;
+        ShowPanels();
 
         game.Game.RunFrames(1);
 
@@ -34,6 +35,7 @@ public class ShopTextTests
 
         Idle.isJapanese = false;
         Idle.UnitName = "Poo";
+        ShowPanels();
         game.Game.RunFrames(1);
 
         Assert.Equal(material.nameStrings[1] + "Poo", material.shopTexts[0].Text);

@@ -1,0 +1,20 @@
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+
+namespace Kelvaro.Game.Panels;
+
+/// <summary>Colours a button's face by whether it can be pressed, so a row shows at a glance what it offers.</summary>
+public sealed class InteractableTint : Script
+{
+    public Button button = null!;
+    public Image face = null!;
+    public Color enabledColor;
+    public Color disabledColor;
+
+    public override void OnShown() => Func();
+
+    public override void OnFrame() => Func();
+
+    private void Func() => face.Color = button.Interactable ? enabledColor : disabledColor;
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
+
+namespace Kelvaro.Game.Panels;
+
+/// <summary>One row of the quest panel: the quest (x, y) with its reward and progress, and the button that clears it.</summary>
+public sealed class QuestManager : Script
+{
+    public Label questText = null!;
+    public Label rewardText = null!;
+    public Label rewardText2 = null!;
+    public Button button = null!;
+    public Image progressBar = null!;
+    public Label progressText = null!;
+    public int x;
+    public int y;
+
+    public override void OnShown() => Func();
+
+    public override void OnFrame() => Func();
+
+    public void OnClick()
+    {
+        if (!IdleManager.Instance.IsQuestClearable[x][y])
+            return;
+        AudioManager.Instance.PlaySE(0);
+        IdleManager.Instance.QuestLevelUp(x, y);
+    }
+
+    private void Func()
+    {
+        var idle = IdleManager.Instance;
+        button.Interactable = idle.IsQuestClearable[x][y];
+        questText.Text = idle.QuestText(x, y);
+        rewardText.Text = "<sprite=\"toilet2\" index=0>" + idle.QuestReward(x, y).ToString("F0", CultureInfo.InvariantCulture);
+        rewardText2.Text = idle.IsJapanese ? "完了" : "Reward";
+        progressBar.FillAmount = (float)idle.QuestProgressRatio[x][y];
+        progressText.Text = idle.QuestProgressString[x][y];
+    }
+}

@@ -1,0 +1,113 @@
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Panels;
+using Kelvaro.Game.Scenes;
+
+namespace Kelvaro.Game.Tests.Panels;
+
+public class QuestRowTests
+{
+    private static PanelGame NewGame(bool japanese = true) => new(PanelGame.Quests, japanese);
+
+    [Theory]
+    [InlineData(0, 1, 10)]
+    [InlineData(3, 5, 10)]
+    [InlineData(6, 6, 20)]
+    public void Clearing_a_daily_quest_pays_its_diamonds_and_disables_its_button(int y, double counter, int reward)
+    {
+        var game = NewGame();
+        var idle = PanelGame.Idle;
+        idle.questPoints[0][y] = counter;
+        game.Game.RunFrames(1);
+        var row = game.Quest(0, y);
+        Assert.True(row.button.Interactable);
+        Assert.Equal("<sprite=\"toilet2\" index=0>" + reward, row.rewardText.Text);
+
+        game.Press(row.button);
+
+        Assert.Equal(reward, idle.diamondCount);
+        Assert.Equal(PanelGame.PurchaseSound, game.Effects);
+        Assert.False(row.button.Interactable);
+        Assert.Equal(1, row.progressBar.FillAmount, 6);
+    }
+
+    [Theory]
+    [InlineData(1, 999, 0)]
+    [InlineData(0, 1, 1)]
+    public void A_press_on_a_quest_that_cannot_be_cleared_pays_nothing_and_plays_nothing(int y, double counter, int cleared)
+    {
+        var game = NewGame();
+        var idle = PanelGame.Idle;
+        idle.questPoints[0][y] = counter;
+        idle.questLevels[0][y] = cleared;
+        game.Game.RunFrames(1);
+
+        game.Press(game.Quest(0, y).button);
+
+        Assert.Equal(0, idle.diamondCount);
+        Assert.Equal(cleared, idle.questLevels[0][y]);
+        Assert.Empty(game.Effects);
+    }
+
+    [Fact]
+    public void A_lifelong_quest_far_beyond_its_target_stays_clearable_at_the_next_level()
+    {
+        var game = NewGame(japanese: false);
+        var idle = PanelGame.Idle;
+        game.Press(Lifelong(game));
+        idle.questPoints[1][2] = 45000;
+        game.Game.RunFrames(1);
+        var row = game.Quest(1, 2);
+
+        game.Press(row.button);
+
+        Assert.Equal(1, idle.questLevels[1][2]);
+        Assert.Equal(10, idle.diamondCount);
+        Assert.True(row.button.Interactable);
+        Assert.StartsWith("Lv.1", row.questText.Text);
+        Assert.Contains("40000", row.questText.Text);
+        Assert.Equal("45000/40000", row.progressText.Text);
+        Assert.True(row.progressBar.FillAmount >= 1);
+    }
+
+    [Theory]
+    [InlineData(true, "Reward")]
+    [InlineData(false, "完了")]
+    public void Switching_the_language_changes_the_caption_and_text_in_the_next_frame(bool japanese, string caption)
+    {
+        var game = NewGame(japanese);
+        var row = game.Quest(0, 2);
+        string before = row.questText.Text;
+
+        PanelGame.Idle.ChangeLanguage(!japanese);
+        Assert.NotEqual(caption, row.rewardText2.Text);
+        game.Game.RunFrames(1);
+
+        Assert.Equal(caption, row.rewardText2.Text);
+        Assert.NotEqual(before, row.questText.Text);
+    }
+
+    [Fact]
+    public void Each_tab_shows_its_own_rows_in_content_that_fits_them()
+    {
+        var game = NewGame();
+        Assert.True(game.Quest(0, 6).Owner.ActiveInHierarchy);
+        Assert.False(game.Quest(1, 0).Owner.ActiveInHierarchy);
+        AssertFits(game, 0);
+
+        game.Press(Lifelong(game));
+
+        Assert.False(game.Quest(0, 0).Owner.ActiveInHierarchy);
+        Assert.All(Enumerable.Range(0, 10), y => Assert.True(game.Quest(1, y).Owner.ActiveInHierarchy));
+        AssertFits(game, 1);
+    }
+
+    private static Button Lifelong(PanelGame game) => game.InPanel<Button>().Single(b => b.Owner.Name == "Lifelong Quests");
+
+    private static void AssertFits(PanelGame game, int x)
+    {
+        var content = game.Panel.Content!.CanvasCorners();
+        var rows = game.InPanel<QuestManager>().Where(r => r.x == x).Select(r => r.Owner.Require<UiRect>().CanvasCorners()).ToArray();
+        Assert.All(rows, r => Assert.True(r[0].Y >= content[0].Y && r[1].Y <= content[1].Y));
+        Assert.True(rows.Min(r => r[0].Y) - content[0].Y < 2 * Theme.RowGap);
+    }
+}
