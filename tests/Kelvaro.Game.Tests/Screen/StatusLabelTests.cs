@@ -77,6 +77,22 @@ public class StatusLabelTests
     }
 
     [Fact]
+    public void A_frame_of_more_than_twice_the_sample_time_takes_one_sample()
+    {
+        var game = new TestGame();
+        // Each frame of 1/16 s is 1.5 s of game time.
+        game.Scene.Time.TimeScale = 24;
+        IdleManager.Instance.AddPoint(375);
+
+        game.RunFrames(6);
+        Assert.Equal("1.000A/秒", PerSecondLabel(game).Text);
+
+        // The seventh sample drops the zero row: nothing has been earned since the first.
+        game.RunFrames(1);
+        Assert.Equal("0/秒", PerSecondLabel(game).Text);
+    }
+
+    [Fact]
     public void Per_second_shows_a_one_off_gain_over_the_window_for_six_samples()
     {
         var game = new TestGame();
