@@ -89,6 +89,23 @@ public class QuestRowTests
     }
 
     [Fact]
+    public void A_hidden_row_stops_refreshing_and_refreshes_once_it_is_shown_before_its_next_frame()
+    {
+        var game = NewGame();
+        var row = game.Quest(0, 3);
+        Assert.False(row.button.Interactable);
+        game.Panel.Owner.SetActive(false);
+
+        PanelGame.Idle.questPoints[0][3] = 5;
+        game.Game.RunFrames(1);
+        Assert.False(row.button.Interactable);
+
+        game.Panel.Owner.SetActive(true);
+        Assert.True(row.button.Interactable);
+        Assert.Equal("5/5", row.progressText.Text);
+    }
+
+    [Fact]
     public void Each_tab_shows_its_own_rows_in_content_that_fits_them()
     {
         var game = NewGame();
