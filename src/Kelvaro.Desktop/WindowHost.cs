@@ -56,23 +56,30 @@ internal sealed class WindowHost : IDisposable
         var (frames, screenshot) = (options.Frames, options.Screenshot);
         var taps = new ScriptedTaps(options.Taps);
         int frame = 0;
-        while (!quitRequested && !Raylib.WindowShouldClose() && (frames is null || frame < frames))
+        // Whatever goes wrong in the loop, the quit hooks still run, so the game is saved.
+        try
         {
-            TrackBackground(scene);
-            PointerInput.Read(scene.Input);
-            taps.Apply(scene.Input, frame);
-            scene.Step(Raylib.GetFrameTime());
-            Audio.Update();
+            while (!quitRequested && !Raylib.WindowShouldClose() && (frames is null || frame < frames))
+            {
+                TrackBackground(scene);
+                PointerInput.Read(scene.Input);
+                taps.Apply(scene.Input, frame);
+                scene.Step(Raylib.GetFrameTime());
+                Audio.Update();
 
-            Raylib.BeginDrawing();
-            renderer.Draw(scene);
-            frame++;
-            if (screenshot is not null && frame == frames)
-                Capture(screenshot);
-            Raylib.EndDrawing();
-            stats?.EndFrame();
+                Raylib.BeginDrawing();
+                renderer.Draw(scene);
+                frame++;
+                if (screenshot is not null && frame == frames)
+                    Capture(screenshot);
+                Raylib.EndDrawing();
+                stats?.EndFrame();
+            }
         }
-        scene.Quit();
+        finally
+        {
+            scene.Quit();
+        }
     }
 
     public void Dispose()

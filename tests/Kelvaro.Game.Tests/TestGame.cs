@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
@@ -26,6 +27,8 @@ public sealed class TestGame
         Device = new FakeDevice(japanese, "Test");
         Store = store ?? new MemorySaveStore(Log);
         Scene = new Scene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
+        // The scene logs what a script throws and goes on; a test must fail instead.
+        Scene.Faulted += ExceptionDispatchInfo.Throw;
         Scene.Random = new Random(1234);
         MainScene.Build(Scene);
         Scene.Load();

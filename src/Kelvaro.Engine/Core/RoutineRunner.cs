@@ -9,9 +9,14 @@ public sealed class RoutineRunner
     private const double Tolerance = 1e-9;
 
     private readonly GameTime time;
+    private readonly Action<Exception, string> reportFault;
     private readonly List<Routine> routines = [];
 
-    internal RoutineRunner(GameTime time) => this.time = time;
+    internal RoutineRunner(GameTime time, Action<Exception, string> reportFault)
+    {
+        this.time = time;
+        this.reportFault = reportFault;
+    }
 
     public int Count => routines.Count(r => r.IsRunning);
 
@@ -51,7 +56,21 @@ public sealed class RoutineRunner
 
     private double Now(bool real) => real ? time.UnscaledTime : time.Time;
 
+    // A routine that throws stops; the others and the frame go on.
     private void Resume(Routine routine)
+    {
+        try
+        {
+            Advance(routine);
+        }
+        catch (Exception e)
+        {
+            routine.IsRunning = false;
+            reportFault(e, $"A routine of {routine.Owner.GetType().Name} on \"{routine.Owner.Owner.Name}\"");
+        }
+    }
+
+    private void Advance(Routine routine)
     {
         if (!routine.Body.MoveNext())
         {

@@ -10,6 +10,9 @@ namespace Kelvaro.Engine.Core;
 /// The scene: its objects, its scripts in the order they were added, and the services they use.
 /// One frame (<see cref="Step"/>): input events, first-frame hooks, frame hooks, routines due, tweens,
 /// destruction of what was destroyed this frame. The host then draws and runs the render hooks.
+/// An exception thrown by a hook, a routine, a tween or a pointer handler is logged and the frame goes on
+/// (the routine or tween that threw stops), so one faulty script cannot stop the others, least of all
+/// their saving on suspend and quit.
 /// </summary>
 public sealed class Scene
 {
@@ -23,8 +26,8 @@ public sealed class Scene
     public Scene(SceneServices services)
     {
         Services = services;
-        Routines = new RoutineRunner(Time);
-        Tweens = new TweenEngine();
+        Routines = new RoutineRunner(Time, ReportFault);
+        Tweens = new TweenEngine(ReportFault);
     }
 
     public SceneServices Services { get; }
@@ -46,6 +49,9 @@ public sealed class Scene
     public Random Random { get; set; } = new();
 
     public bool IsLoaded { get; private set; }
+
+    /// <summary>Raised with every exception the scene caught and logged; tests turn it back into a failure.</summary>
+    public event Action<Exception>? Faulted;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -107,20 +113,20 @@ public sealed class Scene
         if (!IsLoaded)
             Load();
         Time.Advance(hostDelta);
-        pointer.Run(this);
+        Guard(() => pointer.Run(this), "Pointer handling");
 
         foreach (var script in scripts.ToArray())
         {
             if (script.State == ScriptState.Created && script.Owner.ActiveInHierarchy)
             {
                 script.State = ScriptState.Started;
-                script.OnFirstFrame();
+                Guard(script.OnFirstFrame, script, nameof(Script.OnFirstFrame));
             }
         }
         foreach (var script in scripts.ToArray())
         {
             if (script.State == ScriptState.Started && script.Owner.ActiveInHierarchy)
-                script.OnFrame();
+                Guard(script.OnFrame, script, nameof(Script.OnFrame));
         }
 
         Routines.RunDue();
@@ -134,14 +140,14 @@ public sealed class Scene
     public void Suspend(bool paused)
     {
         foreach (var script in CreatedScripts())
-            script.OnSuspend(paused);
+            Guard(() => script.OnSuspend(paused), script, nameof(Script.OnSuspend));
         SaveStore.Flush();
     }
 
     public void Quit()
     {
         foreach (var script in CreatedScripts())
-            script.OnQuit();
+            Guard(script.OnQuit, script, nameof(Script.OnQuit));
         SaveStore.Flush();
     }
 
@@ -187,7 +193,7 @@ public sealed class Scene
                 }
                 else if (buildDepth == 0)
                 {
-                    script.OnShown();
+                    Guard(script.OnShown, script, nameof(Script.OnShown));
                 }
             }
         }
@@ -201,12 +207,12 @@ public sealed class Scene
     }
 
     // Objects below that were switched off themselves were hidden already and heard it then.
-    private static void HideLive(SceneObject item)
+    private void HideLive(SceneObject item)
     {
         foreach (var component in item.Components.ToArray())
         {
             if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
-                script.OnHidden();
+                Guard(script.OnHidden, script, nameof(Script.OnHidden));
         }
         foreach (var child in item.Transform.Children.ToArray())
         {
@@ -239,12 +245,32 @@ public sealed class Scene
         }
     }
 
-    private static void CreateScript(Script script)
+    private void CreateScript(Script script)
     {
         script.State = ScriptState.Created;
-        script.OnCreate();
+        Guard(script.OnCreate, script, nameof(Script.OnCreate));
         if (script.State != ScriptState.Destroyed && script.Owner.ActiveInHierarchy)
-            script.OnShown();
+            Guard(script.OnShown, script, nameof(Script.OnShown));
+    }
+
+    private void Guard(Action hook, Script script, string name) => Guard(hook, $"{script.GetType().Name}.{name} on \"{script.Owner.Name}\"");
+
+    private void Guard(Action action, string where)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportFault(e, where);
+        }
+    }
+
+    private void ReportFault(Exception e, string where)
+    {
+        Log.Write($"{where} threw {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        Faulted?.Invoke(e);
     }
 
     private void DestroyPending()
@@ -269,7 +295,7 @@ public sealed class Scene
                     script.State = ScriptState.Destroyed;
                     Routines.StopAll(script);
                     if (wasCreated)
-                        script.OnDestroyed();
+                        Guard(script.OnDestroyed, script, nameof(Script.OnDestroyed));
                 }
             }
             top.Transform.SetParent(null, keepWorld: false);

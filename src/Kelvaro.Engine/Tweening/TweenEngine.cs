@@ -10,10 +10,9 @@ namespace Kelvaro.Engine.Tweening;
 public sealed class TweenEngine
 {
     private readonly List<Tween> running = [];
+    private readonly Action<Exception, string> reportFault;
 
-    internal TweenEngine()
-    {
-    }
+    internal TweenEngine(Action<Exception, string> reportFault) => this.reportFault = reportFault;
 
     /// <summary>Tweens a float from its current value to <paramref name="end"/>.</summary>
     public Tweener<float> To(Func<float> getter, Action<float> setter, float end, double duration) =>
@@ -62,9 +61,23 @@ public sealed class TweenEngine
         {
             var tween = running[i];
             if (!tween.IsNested)
-                tween.Advance(tween.IsRealTime ? unscaledDelta : scaledDelta);
+                AdvanceGuarded(tween, tween.IsRealTime ? unscaledDelta : scaledDelta);
         }
         running.RemoveAll(t => t.IsNested || !t.IsActive);
+    }
+
+    // A tween whose setter or callback throws is dropped; the others go on.
+    private void AdvanceGuarded(Tween tween, double delta)
+    {
+        try
+        {
+            tween.Advance(delta);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            reportFault(e, "A tween");
+        }
     }
 
     /// <summary>Stops, without completing, every tween that changes something of a destroyed object.</summary>

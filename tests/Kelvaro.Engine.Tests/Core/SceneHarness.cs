@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
@@ -26,6 +27,8 @@ internal sealed class SceneHarness
             new RecordingAudio(),
             new RecordingNotifications(),
             new RecordingAnalytics()));
+        // The scene logs what a script throws and goes on; a test must fail instead.
+        Scene.Faulted += ExceptionDispatchInfo.Throw;
         Scene.Input.ScreenSize = Canvas.ReferenceSize;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
@@ -17,6 +18,8 @@ internal sealed class TweenScene
         Scene = new Scene(new SceneServices(
             new ManualClock(new DateTime(2026, 1, 1)), new MemorySaveStore(log), new FakeDevice(), log,
             new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
+        // The scene logs what a script throws and goes on; a test must fail instead.
+        Scene.Faulted += ExceptionDispatchInfo.Throw;
         Scene.Load();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Numerics;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
@@ -27,6 +28,8 @@ internal sealed class ScrollListScene
             new RecordingAudio(),
             new RecordingNotifications(),
             new RecordingAnalytics()));
+        // The scene logs what a script throws and goes on; a test must fail instead.
+        Scene.Faulted += ExceptionDispatchInfo.Throw;
         Scene.Input.ScreenSize = Canvas.ReferenceSize;
         Mode = mode;
         bool vertical = mode == ScrollController.Mode.Vertical;
