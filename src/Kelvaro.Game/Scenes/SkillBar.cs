@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
 
 namespace Kelvaro.Game.Scenes;
 

@@ -63,6 +63,8 @@ public class ScrollControllerPoolTests
     [InlineData(ScrollController.Mode.Vertical, 0f, 0f, 0f)]
     [InlineData(ScrollController.Mode.Vertical, 20f, 30f, 5f)]
     [InlineData(ScrollController.Mode.Horizontal, 20f, 30f, 5f)]
+    // So large that the order of the sums shows in the last bits: the trailing margin comes last.
+    [InlineData(ScrollController.Mode.Vertical, 0f, 33554432f, 0f)]
     public void The_content_is_as_long_as_the_margins_cells_and_gaps(ScrollController.Mode mode, float marginTop, float marginBottom, float space)
     {
         var list = new ScrollListScene(mode, marginTop: marginTop, marginBottom: marginBottom, space: space);

@@ -44,6 +44,25 @@ public class LanguageTests
         Assert.Equal(name, idle.UnitName);
     }
 
+    [Theory]
+    [InlineData(true, true, true, "うんち")]
+    [InlineData(true, false, false, "うんこ")]
+    [InlineData(false, true, false, "Poo")]
+    [InlineData(false, false, false, "Poo")]
+    [InlineData(false, false, true, "Poop")]
+    public void Choosing_a_name_keeps_the_language(bool japanese, bool startLeft, bool toLeft, string name)
+    {
+        _ = new TestGame(japanese: japanese);
+        var idle = IdleManager.Instance;
+        idle.ChangeUnitName(startLeft);
+
+        idle.ChangeUnitName(toLeft);
+
+        Assert.Equal(japanese, idle.IsJapanese);
+        Assert.Equal(toLeft, idle.isUnitLeft);
+        Assert.Equal(name, idle.UnitName);
+    }
+
     [Fact]
     public void The_settings_toggles_switch_language_and_name()
     {

@@ -1,4 +1,5 @@
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -183,6 +184,29 @@ public class QuestTests
         Assert.False(idle.IsQuestClearable[0][1]);
         Assert.Equal("1500/1000", idle.QuestProgressString[0][1]);
         Assert.Equal(1.5, idle.QuestProgressRatio[0][1]);
+    }
+
+    [Fact]
+    public void Every_tap_on_the_poop_counts_for_both_tap_quests_also_when_the_auto_tap_skill_taps()
+    {
+        var game = new TestGame();
+        var idle = IdleManager.Instance;
+        game.RunFrames(1);
+        idle.questPoints[0][1] = 998;
+        idle.questPoints[1][2] = 19998;
+
+        game.Tap(game.Named("Clicker"));
+        Assert.Equal([false, false], [idle.IsQuestClearable[0][1], idle.IsQuestClearable[1][2]]);
+        game.Tap(game.Named("Clicker"));
+        Assert.Equal([true, true], [idle.IsQuestClearable[0][1], idle.IsQuestClearable[1][2]]);
+        Assert.Equal("1000/1000", idle.QuestProgressString[0][1]);
+        Assert.Equal("20000/20000", idle.QuestProgressString[1][2]);
+
+        idle.levels[1][0] = 1;
+        idle.UseSkill(0);
+        game.Advance(1);
+        Assert.True(idle.questPoints[0][1] > 1000);
+        Assert.Equal(idle.questPoints[0][1] + 19000, idle.questPoints[1][2]);
     }
 
     [Theory]

@@ -1,5 +1,8 @@
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -68,7 +71,8 @@ public class SkillTests
         var panel = SkillPanel.Of(game);
         var idle = IdleManager.Instance;
         idle.levels[1][2] = 1;
-        game.RunFrames(1);
+        // Past the first second, in which the game plays no sound effects.
+        game.Advance(1.1);
         Assert.True(panel.buttons[2].Interactable);
         Assert.False(panel.texts[2].Owner.ActiveInHierarchy);
 
@@ -76,6 +80,7 @@ public class SkillTests
 
         Assert.Equal(1, idle.questPoints[0][3]);
         Assert.Equal(1, idle.questPoints[1][4]);
+        Assert.Equal(1, SkillSounds(game));
         Assert.True(idle.IsUsingSkill[2]);
         Assert.False(panel.buttons[2].Interactable);
         Assert.Equal("Using", panel.texts[2].Text);
@@ -84,6 +89,7 @@ public class SkillTests
         game.Tap(panel.buttons[2]);
         Assert.Equal(1, idle.questPoints[0][3]);
         Assert.Equal(1, idle.questPoints[1][4]);
+        Assert.Equal(1, SkillSounds(game));
     }
 
     [Fact]
@@ -125,9 +131,10 @@ public class SkillTests
         idle.levels[1][3] = 1;
         idle.UseSkill(2);
         idle.UseSkill(0);
-        game.RunFrames(1);
+        game.Advance(1.1);
 
         panel.OnClick(3);
+        Assert.Equal(1, SkillSounds(game));
         game.RunFrames(1);
         Assert.Equal("14:59", panel.texts[3].Text);
         Assert.True(idle.IsUsingSkill[2]);
@@ -157,6 +164,30 @@ public class SkillTests
 
         Assert.Equal([false, false, false, false], idle.IsUsingSkill);
         Assert.Equal(["", "", "", "14:59"], idle.SkillRecastString);
+    }
+
+    [Theory]
+    [InlineData(4, new[] { "11:00", "26:00", "Using", "11:00" }, true)]
+    [InlineData(6, new[] { "09:00", "24:00", "53:59", "09:00" }, false)]
+    [InlineData(120, new[] { "", "", "", "" }, false)]
+    public void Skills_fired_before_leaving_run_on_while_the_game_is_closed(int minutesAway, string[] texts, bool boosted)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        var clock = new ManualClock(TestGame.DefaultStart);
+        var first = new TestGame(store, japanese: false, clock: clock);
+        var idle = IdleManager.Instance;
+        idle.levels[1] = [1, 1, 1, 1];
+        for (int skill = 0; skill < 4; skill++)
+            idle.UseSkill(skill);
+        first.Scene.Quit();
+
+        clock.Now = TestGame.DefaultStart.AddMinutes(minutesAway);
+        _ = new TestGame(store, japanese: false, clock: clock);
+        var again = IdleManager.Instance;
+
+        Assert.Equal(texts, again.SkillRecastString);
+        Assert.Equal(boosted, again.IsUsingSkill[2]);
+        Assert.False(again.IsUsingSkill[0]);
     }
 
     [Fact]
@@ -200,4 +231,7 @@ public class SkillTests
         game.Clock.Advance(3300);
         Assert.Equal(["", "", "", ""], idle.SkillRecastString);
     }
+
+    private static int SkillSounds(TestGame game) =>
+        game.Audio.Played.Count(p => p.Clip == AudioManager.Instance.SEClips[3]);
 }

@@ -30,6 +30,21 @@ public class QuestRowTests
         Assert.Equal(1, row.progressBar.FillAmount, 6);
     }
 
+    [Fact]
+    public void Clearing_the_only_clearable_quest_turns_the_quest_badges_off()
+    {
+        var game = NewGame();
+        var badges = game.All<BadgeManager>().Single();
+        Assert.True(badges.questBadges[0].ActiveSelf);
+        Assert.True(badges.questBadges[1].ActiveSelf);
+
+        game.Press(game.Quest(0, 0).button);
+        game.Game.RunFrames(1);
+
+        Assert.Equal(10, PanelGame.Idle.diamondCount);
+        Assert.All(badges.questBadges, badge => Assert.False(badge.ActiveSelf, badge.Name));
+    }
+
     [Theory]
     [InlineData(1, 999, 0)]
     [InlineData(0, 1, 1)]
@@ -86,6 +101,23 @@ public class QuestRowTests
         Assert.Equal(caption, row.rewardText2.Text);
         Assert.Equal(tab, tabCaption.Text);
         Assert.NotEqual(before, row.questText.Text);
+    }
+
+    [Fact]
+    public void A_hidden_row_stops_refreshing_and_refreshes_once_it_is_shown_before_its_next_frame()
+    {
+        var game = NewGame();
+        var row = game.Quest(0, 3);
+        Assert.False(row.button.Interactable);
+        game.Panel.Owner.SetActive(false);
+
+        PanelGame.Idle.questPoints[0][3] = 5;
+        game.Game.RunFrames(1);
+        Assert.False(row.button.Interactable);
+
+        game.Panel.Owner.SetActive(true);
+        Assert.True(row.button.Interactable);
+        Assert.Equal("5/5", row.progressText.Text);
     }
 
     [Fact]

@@ -58,6 +58,40 @@ public class StatusLabelTests
         Assert.Equal("800/秒", PerSecondLabel(game).Text);
     }
 
+    // Samples follow game time, the rate real time: at double speed 5 frames (0.3125 s) make a sample, at half
+    // speed 17 frames (1.0625 s).
+    [Theory]
+    [InlineData(2.0, 5, 500, "1.600A/秒")]
+    [InlineData(0.5, 17, 425, "400/秒")]
+    public void Per_second_samples_in_game_time_and_divides_by_real_time(double timeScale, int framesPerSample, double earned, string text)
+    {
+        var game = new TestGame();
+        game.Scene.Time.TimeScale = timeScale;
+        IdleManager.Instance.AddPoint(earned);
+
+        game.RunFrames(framesPerSample - 1);
+        Assert.Equal("", PerSecondLabel(game).Text);
+
+        game.RunFrames(1);
+        Assert.Equal(text, PerSecondLabel(game).Text);
+    }
+
+    [Fact]
+    public void A_frame_of_more_than_twice_the_sample_time_takes_one_sample()
+    {
+        var game = new TestGame();
+        // Each frame of 1/16 s is 1.5 s of game time.
+        game.Scene.Time.TimeScale = 24;
+        IdleManager.Instance.AddPoint(375);
+
+        game.RunFrames(6);
+        Assert.Equal("1.000A/秒", PerSecondLabel(game).Text);
+
+        // The seventh sample drops the zero row: nothing has been earned since the first.
+        game.RunFrames(1);
+        Assert.Equal("0/秒", PerSecondLabel(game).Text);
+    }
+
     [Fact]
     public void Per_second_shows_a_one_off_gain_over_the_window_for_six_samples()
     {

@@ -116,11 +116,12 @@ public sealed class ScrollController : Script
 
     private void CalcContentSize()
     {
-        float length = _marginTop + _marginBottom;
+        float length = _marginTop;
         for (int i = 0; i < _cellDataList.Count; i++)
             length += SizeOf(i);
         if (_cellDataList.Count > 1)
             length += Space * (_cellDataList.Count - 1);
+        length += _marginBottom;
         if (IsVertical)
             _contentRect.Height = length;
         else

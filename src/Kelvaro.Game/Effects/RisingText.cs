@@ -1,7 +1,7 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Ui;
 
-namespace Kelvaro.Game.Scenes;
+namespace Kelvaro.Game.Effects;
 
 /// <summary>Lets a floating label rise and fade out over its lifetime, then removes it.</summary>
 public sealed class RisingText : Script
