@@ -164,6 +164,36 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // A backdrop of one flat colour in a checker pattern: the marks must show on pale colours as on dark ones.
+    [Theory]
+    [InlineData(255, 244, 220)]
+    [InlineData(200, 230, 255)]
+    [InlineData(44, 52, 110)]
+    public void Backdrop_patterns_show_on_pale_and_dark_colours(byte r, byte g, byte b)
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "backdrop.png");
+        var colour = Color.FromBytes(r, g, b);
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.Black });
+            var look = new Engine.Rendering.Material("Checker", Shaders.Background) { Color = colour };
+            look.SetFloat(Shaders.Pattern, 4);
+            look.SetVector(Shaders.SecondColor, new Vector4(colour.R, colour.G, colour.B, 1));
+            ShopBackdrop.Build(scene, camera).SharedMaterial = look;
+        }, shot);
+
+        WithPixels(shot, (image, width, height) =>
+        {
+            var row = Enumerable.Range(0, width / 5).Select(i => Brightness(Raylib.GetImageColor(image, i * 5, height / 2))).ToArray();
+            Assert.True(row.Max() - row.Min() > 0.03f, $"The pattern barely shows: brightness {row.Min()} to {row.Max()}.");
+        });
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private bool NoDisplay()

@@ -148,7 +148,10 @@ internal static class ShaderSources
             else if (kind == 3) mark = step(0.5, fract(p.y * 0.8 + sin(p.x * 1.6) * 0.25));
             else if (kind == 4) mark = mod(floor(p.x) + floor(p.y), 2.0);
             else if (kind == 5) mark = star(fract(p) - 0.5, 0.32);
-            vec3 shade = mix(base, base * 0.88 + vec3(0.12), mark * 0.6);
+            // Marks lighten a dark backdrop and darken a light one: lightening alone vanishes on pale colours.
+            float light = smoothstep(0.45, 0.65, dot(base, vec3(0.299, 0.587, 0.114)));
+            vec3 tone = mix(base * 0.88 + vec3(0.12), base * 0.8, light);
+            vec3 shade = mix(base, tone, mark * 0.6);
             finalColor = vec4(shade, colDiffuse.a);
         }
         """;

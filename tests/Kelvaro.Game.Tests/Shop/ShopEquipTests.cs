@@ -1,4 +1,7 @@
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Ui;
 using static Kelvaro.Game.Shop.ShopController;
 using static Kelvaro.Game.Tests.Shop.ShopGame;
 
@@ -101,11 +104,13 @@ public class ShopEquipTests
         Assert.Equal([1, 6], Manager.ShopSoldCounts);
     }
 
-    [Fact]
-    public void The_switch_of_an_item_not_owned_lies_under_its_buy_button_and_cannot_be_reached()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_switch_of_an_item_not_owned_lies_under_its_buy_button_and_cannot_be_reached(int y)
     {
         var game = new ShopGame();
-        var item = Item(0, 1);
+        var item = Item(0, y);
 
         game.Switch(item);
 
@@ -114,4 +119,44 @@ public class ShopEquipTests
         Assert.Equal(2, Item(0, 0).shopState);
         Assert.True(Item(0, 0).equipButton.IsOn);
     }
+
+    [Fact]
+    public void Each_item_worn_in_place_of_the_starting_one_looks_or_sounds_unlike_any_other()
+    {
+        _ = new ShopGame();
+        var items = AllItems.Select(i => (i.IDString, i.equipButton.Group, Starting: i.shopState == 2)).ToArray();
+        var shown = new Dictionary<string, string> { ["the starting items"] = ShownWearing(items, null) };
+
+        foreach (var item in items.Where(i => !i.Starting))
+        {
+            string look = ShownWearing(items, item);
+            var same = shown.FirstOrDefault(p => p.Value == look).Key;
+            Assert.True(same is null, $"{item.IDString} looks and sounds like {same}");
+            shown[item.IDString] = look;
+        }
+    }
+
+    // A restart with every item owned, the starting items worn, and the one given worn instead of those it switches off.
+    private static string ShownWearing((string Id, ToggleGroup? Group, bool Starting)[] items, (string Id, ToggleGroup? Group, bool Starting)? worn)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        foreach (var (id, group, starting) in items)
+        {
+            bool wears = id == worn?.Id || (starting && group != worn?.Group);
+            store.Save("SHOP_" + id, wears ? 2 : 1);
+        }
+        return Shown(new ShopGame(store));
+    }
+
+    // Everything the items can change: the poop, the backdrop, the background, what the poop wears, the music and the tap sounds.
+    private static string Shown(ShopGame game) => string.Join(" | ",
+        Describe(Manager.meshRenderer.SharedMaterial!),
+        Describe(Manager.BGmeshRenderer.SharedMaterial!),
+        Manager.bgCamera.ClearColor,
+        string.Join(",", AllItems.Select(i => i.accessoryObject).Where(a => a?.ActiveSelf == true).Select(a => $"{a!.Require<SpriteRenderer>().Sprite!.Path} at {a.Transform.Parent!.Owner.Name}")),
+        game.Sounds.music.Clip!.Name,
+        string.Join(",", game.Sounds.audioManager.audioClips!.Select(c => c.Name)));
+
+    private static string Describe(Material material) =>
+        $"{material.Shader} {material.Color} {string.Join(",", material.Floats.OrderBy(p => p.Key))} {string.Join(",", material.Vectors.OrderBy(p => p.Key))}";
 }

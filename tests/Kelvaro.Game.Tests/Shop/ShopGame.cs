@@ -53,6 +53,13 @@ internal sealed class ShopGame
 
     public void Switch(ShopController item) => Tap(item.equipButton);
 
+    /// <summary>The music and tap-sound choices that the event items switch.</summary>
+    public SoundSets Sounds =>
+        Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
+
+    /// <summary>Closes the review request the way the player would, with its close button.</summary>
+    public void CloseReviewWindow() => Game.Tap(Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == "Later"));
+
     /// <summary>The sound effects played so far, by sound id, oldest first.</summary>
     public int[] EffectsPlayed() =>
         [.. Game.Audio.Played.Select(p => Array.IndexOf(AudioManager.Instance.SEClips, p.Clip)).Where(id => id >= 0)];

@@ -17,7 +17,7 @@ public class ShopIncomeTests
 
         game.Buy(Item(0, 1));
         game.Buy(Item(0, 2));
-        game.Game.Tap(Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == "Later"));
+        game.CloseReviewWindow();
         game.Buy(OfKind(2, ShopType.BGMaterial, 1));
         game.Buy(OfKind(2, ShopType.BGMaterial, 2));
         game.Buy(OfKind(2, ShopType.BGColor, 1));

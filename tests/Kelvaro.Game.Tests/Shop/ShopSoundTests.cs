@@ -54,7 +54,7 @@ public class ShopSoundTests
     public void Music_and_tap_sound_items_choose_what_is_heard()
     {
         var game = new ShopGame();
-        var sounds = Sounds(game);
+        var sounds = game.Sounds;
         Assert.Same(sounds.library.Track(0), sounds.music.Clip);
         Assert.Equal(sounds.library.TapSet(0), AudioManager.Instance.audioClips);
         Idle.diamondCount = 20;
@@ -71,9 +71,6 @@ public class ShopSoundTests
         Assert.Same(sounds.library.Track(0), sounds.music.Clip);
         Assert.Equal(sounds.library.TapSet(0), AudioManager.Instance.audioClips);
     }
-
-    private static SoundSets Sounds(ShopGame game) =>
-        game.Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
 
     private static Game.Shop.ShopController OfKindWithId(string prefix, int nth) =>
         Manager.shopControllers[1].Where(i => i.IDString.StartsWith(prefix, StringComparison.Ordinal)).ElementAt(nth);

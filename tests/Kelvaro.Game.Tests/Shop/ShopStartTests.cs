@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Shop;
@@ -32,6 +33,36 @@ public class ShopStartTests
         Assert.Equal(colour.BGMaterialColor, Manager.BGmeshRenderer.SharedMaterial!.Color);
         Assert.Equal(Item("BackgroundMaterial1").BGMaterial!.GetFloat(Engine.Rendering.Shaders.Pattern), Manager.BGmeshRenderer.SharedMaterial.GetFloat(Engine.Rendering.Shaders.Pattern));
         Assert.False(Manager.reviewWindow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_offers_materials_then_wearables_and_backgrounds_each_named_in_both_languages_with_an_icon()
+    {
+        var game = new ShopGame();
+
+        Assert.All(Manager.shopControllers[0], i => Assert.Equal(ShopController.ShopType.Material, i.shopType));
+        Assert.True(Manager.shopControllers[0].Length >= 8);
+        Assert.All(Manager.shopControllers.Skip(1), g => Assert.True(g.Length >= 10));
+        var others = Manager.shopControllers.Skip(1).SelectMany(g => g).Select(i => i.shopType).ToHashSet();
+        Assert.Superset(new HashSet<ShopController.ShopType> { ShopController.ShopType.Accessory, ShopController.ShopType.BGMaterial, ShopController.ShopType.BGColor, ShopController.ShopType.Event }, others);
+        Assert.Equal(ShopController.ShopType.Event, Item("BGM1").shopType);
+        Assert.Equal(ShopController.ShopType.Event, Item("SE1").shopType);
+
+        var items = AllItems.ToArray();
+        Assert.Distinct(items.Select(i => i.IDString));
+        Assert.Distinct(items.Select(i => i.nameStrings[0]));
+        Assert.Distinct(items.Select(i => i.nameStrings[1]));
+        foreach (var item in items)
+        {
+            Assert.All(item.nameStrings, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+            Assert.Contains(item.nameStrings[0], c => c > '\u3000');
+            Assert.DoesNotContain(item.nameStrings[1], c => c > '\u3000');
+            if (item.shopType == ShopController.ShopType.BGColor)
+                Assert.Equal(item.BGCameraColor, item.iconImage.Color);
+            else
+                Assert.True(File.Exists(Path.Combine(RepositoryRoot(), "assets", item.iconImage.ShownSprite!.Path)), item.IDString);
+        }
+        Assert.Contains((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
     }
 
     [Fact]
@@ -106,5 +137,13 @@ public class ShopStartTests
 
         Assert.Equal(stored, Item("NormalMaterial").shopState);
         Assert.False(Item("NormalMaterial").equipButton.IsOn);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var directory = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(directory.FullName, "Kelvaro.slnx")))
+            directory = directory.Parent!;
+        return directory.FullName;
     }
 }
