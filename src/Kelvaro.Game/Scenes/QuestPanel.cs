@@ -111,10 +111,6 @@ public static class QuestPanel
         row.y = y;
         button.OnClick.Bind(row.OnClick);
 
-        var tint = card.Owner.Add<InteractableTint>();
-        tint.button = button;
-        tint.face = clearRect.Owner.Require<Image>();
-        tint.enabledColor = Theme.Accent;
-        tint.disabledColor = Theme.Disabled;
+        Widgets.TintWhenInteractable(card.Owner, button, clearRect.Owner.Require<Image>());
     }
 }

@@ -52,6 +52,7 @@ public static class ShopRow
         var (buy, cost) = Widgets.Button(SwitchRect(scene, "Buy", row.Transform), "", Theme.Accent);
         item.buyButton = buy;
         item.costText = cost;
+        Widgets.TintWhenInteractable(row.Owner, buy, buy.Owner.Require<Image>());
 
         SetLook(scene, item, entry, targets);
         buy.OnClick.Bind(item.OnBuyClick);

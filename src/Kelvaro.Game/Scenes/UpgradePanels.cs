@@ -83,10 +83,6 @@ public static class UpgradePanels
         row.y = y;
         button.OnClick.Bind(row.OnClick);
 
-        var tint = card.Owner.Add<InteractableTint>();
-        tint.button = button;
-        tint.face = buyRect.Owner.Require<Image>();
-        tint.enabledColor = Theme.Accent;
-        tint.disabledColor = Theme.Disabled;
+        Widgets.TintWhenInteractable(card.Owner, button, buyRect.Owner.Require<Image>());
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -38,6 +39,19 @@ public static class Widgets
         label.Color = color;
         label.Align = align;
         return label;
+    }
+
+    /// <summary>
+    /// Colours <paramref name="face"/> orange while <paramref name="button"/> can be pressed and grey while it
+    /// cannot, from a script on <paramref name="host"/>: the renderer does not dim a disabled button itself.
+    /// </summary>
+    public static void TintWhenInteractable(SceneObject host, Button button, Image face)
+    {
+        var tint = host.Add<InteractableTint>();
+        tint.button = button;
+        tint.face = face;
+        tint.enabledColor = Theme.Accent;
+        tint.disabledColor = Theme.Disabled;
     }
 
     /// <summary>A button with a rounded face and a centred caption child.</summary>
