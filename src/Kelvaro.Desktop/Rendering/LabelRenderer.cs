@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;

@@ -6,10 +6,3 @@ public interface IAudioService
     /// <summary>Starts a clip; the handle stops it or tells whether it still plays.</summary>
     IPlayingSound Play(AudioClip clip, float pitch, bool loop);
 }
-
-public interface IPlayingSound
-{
-    bool IsPlaying { get; }
-
-    void Stop();
-}

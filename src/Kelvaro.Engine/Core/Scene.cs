@@ -20,7 +20,10 @@ public sealed class Scene
     private readonly List<Script> scripts = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Script> pendingCreate = [];
+    // The scripts of this frame, copied so that hooks may add and remove scripts; kept to spare a copy a frame.
+    private readonly List<Script> frameScripts = [];
     private readonly Ui.PointerDispatch pointer = new();
+    private readonly Action runPointer;
     private int buildDepth;
 
     public Scene(SceneServices services)
@@ -28,6 +31,7 @@ public sealed class Scene
         Services = services;
         Routines = new RoutineRunner(Time, ReportFault);
         Tweens = new TweenEngine(ReportFault);
+        runPointer = () => pointer.Run(this);
     }
 
     public SceneServices Services { get; }
@@ -54,9 +58,6 @@ public sealed class Scene
     public event Action<Exception>? Faulted;
 
     public IReadOnlyList<SceneObject> Roots => roots;
-
-    /// <summary>Every live script, in the order the scene added them.</summary>
-    public IEnumerable<Script> LiveScripts => scripts.Where(s => s.State is ScriptState.Created or ScriptState.Started && s.Owner.ActiveInHierarchy);
 
     /// <summary>Makes a new object, under <paramref name="parent"/> keeping its local placement, or at the root.</summary>
     public SceneObject Create(string name, Transform? parent = null)
@@ -113,21 +114,24 @@ public sealed class Scene
         if (!IsLoaded)
             Load();
         Time.Advance(hostDelta);
-        Guard(() => pointer.Run(this), "Pointer handling");
+        Guard(runPointer, "Pointer handling");
 
-        foreach (var script in scripts.ToArray())
+        CopyScripts();
+        foreach (var script in frameScripts)
         {
             if (script.State == ScriptState.Created && script.Owner.ActiveInHierarchy)
             {
                 script.State = ScriptState.Started;
-                Guard(script.OnFirstFrame, script, nameof(Script.OnFirstFrame));
+                Guard(script, static s => s.OnFirstFrame(), nameof(Script.OnFirstFrame));
             }
         }
-        foreach (var script in scripts.ToArray())
+        CopyScripts();
+        foreach (var script in frameScripts)
         {
             if (script.State == ScriptState.Started && script.Owner.ActiveInHierarchy)
-                Guard(script.OnFrame, script, nameof(Script.OnFrame));
+                Guard(script, static s => s.OnFrame(), nameof(Script.OnFrame));
         }
+        frameScripts.Clear();
 
         Routines.RunDue();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
@@ -140,14 +144,14 @@ public sealed class Scene
     public void Suspend(bool paused)
     {
         foreach (var script in CreatedScripts())
-            Guard(() => script.OnSuspend(paused), script, nameof(Script.OnSuspend));
+            Guard(script, s => s.OnSuspend(paused), nameof(Script.OnSuspend));
         SaveStore.Flush();
     }
 
     public void Quit()
     {
         foreach (var script in CreatedScripts())
-            Guard(script.OnQuit, script, nameof(Script.OnQuit));
+            Guard(script, static s => s.OnQuit(), nameof(Script.OnQuit));
         SaveStore.Flush();
     }
 
@@ -193,7 +197,7 @@ public sealed class Scene
                 }
                 else if (buildDepth == 0)
                 {
-                    Guard(script.OnShown, script, nameof(Script.OnShown));
+                    Guard(script, static s => s.OnShown(), nameof(Script.OnShown));
                 }
             }
         }
@@ -212,7 +216,7 @@ public sealed class Scene
         foreach (var component in item.Components.ToArray())
         {
             if (component is Script { State: ScriptState.Created or ScriptState.Started } script)
-                Guard(script.OnHidden, script, nameof(Script.OnHidden));
+                Guard(script, static s => s.OnHidden(), nameof(Script.OnHidden));
         }
         foreach (var child in item.Transform.Children.ToArray())
         {
@@ -248,12 +252,29 @@ public sealed class Scene
     private void CreateScript(Script script)
     {
         script.State = ScriptState.Created;
-        Guard(script.OnCreate, script, nameof(Script.OnCreate));
+        Guard(script, static s => s.OnCreate(), nameof(Script.OnCreate));
         if (script.State != ScriptState.Destroyed && script.Owner.ActiveInHierarchy)
-            Guard(script.OnShown, script, nameof(Script.OnShown));
+            Guard(script, static s => s.OnShown(), nameof(Script.OnShown));
     }
 
-    private void Guard(Action hook, Script script, string name) => Guard(hook, $"{script.GetType().Name}.{name} on \"{script.Owner.Name}\"");
+    private void CopyScripts()
+    {
+        frameScripts.Clear();
+        frameScripts.AddRange(scripts);
+    }
+
+    // The hook takes its script, so one static lambda serves every script and a frame makes no delegates.
+    private void Guard(Script script, Action<Script> hook, string name)
+    {
+        try
+        {
+            hook(script);
+        }
+        catch (Exception e)
+        {
+            ReportFault(e, $"{script.GetType().Name}.{name} on \"{script.Owner.Name}\"");
+        }
+    }
 
     private void Guard(Action action, string where)
     {
@@ -295,7 +316,7 @@ public sealed class Scene
                     script.State = ScriptState.Destroyed;
                     Routines.StopAll(script);
                     if (wasCreated)
-                        Guard(script.OnDestroyed, script, nameof(Script.OnDestroyed));
+                        Guard(script, static s => s.OnDestroyed(), nameof(Script.OnDestroyed));
                 }
             }
             top.Transform.SetParent(null, keepWorld: false);

@@ -57,6 +57,4 @@ public abstract class Script : Component
 
     /// <summary>Starts a timed routine that lives as long as this script; it pauses while the object is hidden.</summary>
     public Routine StartRoutine(IEnumerator body) => Scene.Routines.Start(this, body);
-
-    public void StopAllRoutines() => Scene.Routines.StopAll(this);
 }

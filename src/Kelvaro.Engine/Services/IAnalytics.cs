@@ -5,10 +5,3 @@ public interface IAnalytics
 {
     void CustomEvent(string name);
 }
-
-public sealed class RecordingAnalytics : IAnalytics
-{
-    public List<string> Events { get; } = [];
-
-    public void CustomEvent(string name) => Events.Add(name);
-}

@@ -11,12 +11,3 @@ public interface IDevice
 
     void OpenUrl(string url);
 }
-
-public sealed class FakeDevice(bool isJapanese = true, string platform = "Test") : IDevice
-{
-    public bool IsJapanese { get; set; } = isJapanese;
-    public string Platform { get; } = platform;
-    public List<string> OpenedUrls { get; } = [];
-
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
-}

@@ -9,7 +9,6 @@ public static class Theme
     public static readonly Color Header = Color.FromBytes(120, 72, 40);
     public static readonly Color Panel = Color.FromBytes(255, 248, 232);
     public static readonly Color Row = Color.FromBytes(255, 255, 255);
-    public static readonly Color RowLocked = Color.FromBytes(214, 204, 190);
     public static readonly Color Ink = Color.FromBytes(74, 44, 24);
     public static readonly Color InkSoft = Color.FromBytes(140, 110, 86);
     public static readonly Color InkOnDark = Color.FromBytes(255, 250, 240);
