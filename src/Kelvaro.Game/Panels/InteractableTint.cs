@@ -12,9 +12,9 @@ public sealed class InteractableTint : Script
     public Color enabledColor;
     public Color disabledColor;
 
-    public override void OnShown() => Func();
+    public override void OnShown() => Refresh();
 
-    public override void OnFrame() => Func();
+    public override void OnFrame() => Refresh();
 
-    private void Func() => face.Color = button.Interactable ? enabledColor : disabledColor;
+    private void Refresh() => face.Color = button.Interactable ? enabledColor : disabledColor;
 }

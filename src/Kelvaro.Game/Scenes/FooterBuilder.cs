@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -83,8 +82,7 @@ internal static class FooterBuilder
         var iconRect = Widgets.Rect(scene, "Icon", tab.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(84, 84));
         Widgets.Icon(iconRect, icon, Theme.InkOnDark);
         var captionRect = Widgets.Rect(scene, "Caption", tab.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-8, 40));
-        Widgets.Label(captionRect, "", 30, Theme.InkOnDark);
-        captionRect.Owner.Add<StringLanguage>().strings = [japanese, english];
+        Widgets.Localise(Widgets.Label(captionRect, "", 30, Theme.InkOnDark), japanese, english);
 
         if (!hasBadge)
             return (face, null);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -50,7 +49,7 @@ public static class QuestPanel
             new Vector2(column == 0 ? Margin / 4 : -Margin / 4, 0), new Vector2(-1.5f * Margin, -44));
         var (button, caption) = Widgets.Button(rect, "", Theme.Disabled, Theme.TitleSize);
         button.OnClick.Bind(onPress);
-        caption.Owner.Add<StringLanguage>().strings = [japanese, english];
+        Widgets.Localise(caption, japanese, english);
 
         var badgeRect = Widgets.Rect(scene, english + " Badge", rect.Transform, Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f),
             new Vector2(-14, -14), new Vector2(48, 48));

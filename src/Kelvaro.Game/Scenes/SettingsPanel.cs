@@ -25,7 +25,7 @@ internal static class SettingsPanel
     {
         var content = panel.Content!.Transform;
         var title = Widgets.Rect(scene, "Title", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-60, 90));
-        Localise(Widgets.Label(title, "", 60, Theme.Ink), "設定", "Settings");
+        Widgets.Localise(Widgets.Label(title, "", 60, Theme.Ink), "設定", "Settings");
 
         var language = Row(scene, content, 0, "Language", "mdi-translate", ("言語", "Language"));
         var japanese = Pair(scene, language, ("日本語", "日本語"), ("English", "English"));
@@ -56,7 +56,7 @@ internal static class SettingsPanel
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);
         var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
-        Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption.Japanese, caption.English);
+        Widgets.Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption.Japanese, caption.English);
         return row;
     }
 
@@ -82,9 +82,9 @@ internal static class SettingsPanel
     private static Toggle Choice(Scene scene, UiRect row, string name, float right, (string Japanese, string English) text)
     {
         var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(220, 110));
-        var toggle = Clicking(rect);
+        var toggle = ToggleWithLook(rect);
         var caption = Widgets.Fill(scene, "Caption", rect.Transform, 10);
-        Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text.Japanese, text.English);
+        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text.Japanese, text.English);
         return toggle;
     }
 
@@ -92,14 +92,14 @@ internal static class SettingsPanel
     private static Toggle Switch(Scene scene, UiRect row, string icon)
     {
         var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
-        var toggle = Clicking(rect);
+        var toggle = ToggleWithLook(rect);
         toggle.SetIsOnWithoutNotify(true);
         var iconRect = Widgets.Fill(scene, "Icon", rect.Transform, 18);
         Widgets.Icon(iconRect, icon, Theme.InkOnDark);
         return toggle;
     }
 
-    private static Toggle Clicking(UiRect rect)
+    private static Toggle ToggleWithLook(UiRect rect)
     {
         var face = Widgets.Image(rect, Theme.Disabled, cornerRadius: 55);
         var toggle = rect.Owner.Add<Toggle>();
@@ -121,7 +121,4 @@ internal static class SettingsPanel
             click.sceneEvent.Bind(() => audio.PlaySE(ClickSound));
         }
     }
-
-    private static void Localise(Label label, string japanese, string english) =>
-        label.Owner.Add<StringLanguage>().strings = [japanese, english];
 }

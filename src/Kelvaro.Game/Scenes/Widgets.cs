@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -40,6 +41,10 @@ public static class Widgets
         label.Align = align;
         return label;
     }
+
+    /// <summary>Shows <paramref name="label"/> in the current language, from its Japanese and English texts.</summary>
+    public static void Localise(Label label, string japanese, string english) =>
+        label.Owner.Add<StringLanguage>().strings = [japanese, english];
 
     /// <summary>
     /// Colours <paramref name="face"/> orange while <paramref name="button"/> can be pressed and grey while it
