@@ -6,7 +6,7 @@ namespace Kelvaro.Game.Content;
 /// </summary>
 internal static class UpgradeTexts
 {
-    private const string unset = "エラー:返り値が未設定です";
+    private const string UnsetText = "エラー:返り値が未設定です";
 
     public static string[] TapLevel(bool japanese, string unit, string level, string perTap) =>
         ["Lv." + level + " " + unit, perTap + unit + (japanese ? "/タップ" : "/Tap")];
@@ -37,5 +37,5 @@ internal static class UpgradeTexts
     public static string[] FurtherLevel(string unit, string level) => [level + " 目", "すべての" + unit + "10 % アップ"];
 
     /// <summary>For an entry that has no texts.</summary>
-    public static string[] Unset() => [unset, ""];
+    public static string[] Unset() => [UnsetText, ""];
 }

@@ -18,7 +18,7 @@ public static class QuestPanel
     /// <summary>Fills <paramref name="panel"/>; returns the badges of the daily and the lifelong tab.</summary>
     public static (SceneObject DailyBadge, SceneObject LifelongBadge) Build(Scene scene, ScrollView panel)
     {
-        var content = panel.Content ?? throw new InvalidOperationException($"{panel.Owner.Name} has no content to lay rows in.");
+        var content = Widgets.ContentOf(panel);
         var tabs = panel.Owner.Add<QuestTabs>();
         tabs.scrollView = panel;
         tabs.listTop = TabBarHeight;
@@ -26,8 +26,8 @@ public static class QuestPanel
         tabs.idleColor = Theme.Disabled;
         tabs.dailyList = AddList(scene, content, "DailyQuests", 0, 7, Theme.Accent, "icons/scroll.png");
         tabs.lifelongList = AddList(scene, content, "LifelongQuests", 1, 10, Theme.Diamond, "icons/trophy.png");
-        tabs.dailyHeight = ListHeight(7);
-        tabs.lifelongHeight = ListHeight(10);
+        tabs.dailyHeight = Theme.ListHeight(7);
+        tabs.lifelongHeight = Theme.ListHeight(10);
 
         var bar = Widgets.Rect(scene, "QuestTabBar", panel.Owner.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             Vector2.Zero, new Vector2(0, TabBarHeight));
@@ -40,8 +40,6 @@ public static class QuestPanel
         tabs.ShowDaily();
         return (dailyBadge, lifelongBadge);
     }
-
-    private static float ListHeight(int rows) => rows * (Theme.RowHeight + Theme.RowGap) + Theme.RowGap;
 
     private static (Image Face, SceneObject Badge) AddTab(Scene scene, UiRect bar, int column, string japanese, string english, Action onPress)
     {
@@ -61,7 +59,7 @@ public static class QuestPanel
     private static SceneObject AddList(Scene scene, UiRect content, string name, int x, int count, Color tile, string icon)
     {
         var list = Widgets.Rect(scene, name, content.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -TabBarHeight), new Vector2(0, ListHeight(count)));
+            new Vector2(0, -TabBarHeight), new Vector2(0, Theme.ListHeight(count)));
         for (int y = 0; y < count; y++)
             AddRow(scene, list, x, y, tile, icon);
         return list.Owner;

@@ -22,10 +22,7 @@ public static class ShopRow
     private const float IconSize = 160;
     private static readonly Vector2 SwitchSize = new(220, 110);
 
-    /// <summary>What the row's look acts on: the places on the poop, its width, and the sound choices.</summary>
-    public sealed record Targets(Dictionary<ShopAnchor, Transform> Anchors, float PoopWidth, SoundSets Sounds);
-
-    public static ShopController Build(Scene scene, Transform content, int index, ShopEntry entry, Targets targets, ToggleGroup group)
+    public static ShopController Build(Scene scene, Transform content, int index, ShopEntry entry, ShopLookTargets targets, ToggleGroup group)
     {
         var row = Widgets.Rect(scene, entry.IDString, content, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             new Vector2(0, -Gap - index * (Height + Gap)), new Vector2(-2 * Gap, Height));
@@ -60,7 +57,7 @@ public static class ShopRow
         return item;
     }
 
-    private static void SetLook(Scene scene, ShopController item, ShopEntry entry, Targets targets)
+    private static void SetLook(Scene scene, ShopController item, ShopEntry entry, ShopLookTargets targets)
     {
         switch (entry.Kind)
         {
@@ -88,7 +85,7 @@ public static class ShopRow
     }
 
     // Hidden until equipped.
-    private static SceneObject Accessory(Scene scene, ShopEntry entry, Targets targets)
+    private static SceneObject Accessory(Scene scene, ShopEntry entry, ShopLookTargets targets)
     {
         var accessory = scene.Create(entry.IDString, targets.Anchors[entry.Anchor]);
         accessory.Transform.LocalAngleZ = entry.Tilt;

@@ -27,14 +27,14 @@ public static class ShopSetup
         manager.reviewWindow = ShopReviewWindow.Build(scene, canvas);
 
         var (anchors, poopWidth) = ShopAnchors.Build(scene, poop);
-        var targets = new ShopRow.Targets(anchors, poopWidth, sounds);
+        var targets = new ShopLookTargets(anchors, poopWidth, sounds);
         var catalogue = ShopCatalogue.Build();
         for (int x = 0; x < ShopManager.shopCount; x++)
             manager.shopParents[x] = FillPanel(scene, groupPanels[x], catalogue[x], targets);
         return manager;
     }
 
-    private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopRow.Targets targets)
+    private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopLookTargets targets)
     {
         var content = panel.Content ??= Widgets.Rect(scene, "Content", panel.Owner.Transform,
             new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);

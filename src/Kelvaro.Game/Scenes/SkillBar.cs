@@ -10,12 +10,12 @@ namespace Kelvaro.Game.Scenes;
 /// <summary>The skill buttons of the main screen with their recast labels.</summary>
 public static class SkillBar
 {
-    private const int skillCount = 4;
-    private const float gap = 12;
+    private const int SkillCount = 4;
+    private const float Gap = 12;
 
-    private static readonly string[] icons = ["icons/robot.png", "icons/sparkles.png", "icons/high-voltage.png", "icons/hammer-and-wrench.png"];
+    private static readonly string[] Icons = ["icons/robot.png", "icons/sparkles.png", "icons/high-voltage.png", "icons/hammer-and-wrench.png"];
 
-    private static readonly Color[] faces =
+    private static readonly Color[] Faces =
     [
         Color.FromBytes(90, 170, 230),
         Color.FromBytes(250, 190, 40),
@@ -28,9 +28,9 @@ public static class SkillBar
     public static SkillManager Build(Scene scene, Transform parent)
     {
         var manager = parent.Owner.Add<SkillManager>();
-        manager.buttons = new Button[skillCount];
-        manager.texts = new Label[skillCount];
-        for (int i = 0; i < skillCount; i++)
+        manager.buttons = new Button[SkillCount];
+        manager.texts = new Label[SkillCount];
+        for (int i = 0; i < SkillCount; i++)
             (manager.buttons[i], manager.texts[i]) = SkillButton(scene, parent, i);
 
         for (int i = 0; i < 3; i++)
@@ -54,12 +54,12 @@ public static class SkillBar
 
     private static (Button Button, Label Recast) SkillButton(Scene scene, Transform parent, int i)
     {
-        var slot = Widgets.Rect(scene, $"Skill{i}", parent, new Vector2((float)i / skillCount, 0), new Vector2((float)(i + 1) / skillCount, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * gap, -2 * gap));
-        Widgets.Image(slot, faces[i]);
+        var slot = Widgets.Rect(scene, $"Skill{i}", parent, new Vector2((float)i / SkillCount, 0), new Vector2((float)(i + 1) / SkillCount, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * Gap, -2 * Gap));
+        Widgets.Image(slot, Faces[i]);
         var button = slot.Owner.Add<Button>();
 
         var icon = Widgets.Fill(scene, "Icon", slot.Transform, 18);
-        Widgets.Image(icon, Color.White, new Sprite(icons[i])).IsPointerTarget = false;
+        Widgets.Image(icon, Color.White, new Sprite(Icons[i])).IsPointerTarget = false;
 
         var cover = Widgets.Fill(scene, "Recast", slot.Transform);
         Widgets.Image(cover, Theme.Silhouette.WithAlpha(0.55f));
@@ -68,13 +68,13 @@ public static class SkillBar
         return (button, recast);
     }
 
-    private static float SlotCentre(int i) => (i + 0.5f) / skillCount;
+    private static float SlotCentre(int i) => (i + 0.5f) / SkillCount;
 
     /// <summary>The points the instant-points skill granted, rising from above its button.</summary>
     private static Template GrantText(float anchorX) => new("Skill1Text", copy =>
     {
         var rect = copy.Add<UiRect>();
-        rect.Place(new Vector2(anchorX, 1), new Vector2(anchorX, 1), new Vector2(0.5f, 0), new Vector2(0, gap), new Vector2(420, 90));
+        rect.Place(new Vector2(anchorX, 1), new Vector2(anchorX, 1), new Vector2(0.5f, 0), new Vector2(0, Gap), new Vector2(420, 90));
         var label = copy.Add<Label>();
         label.FontSize = Theme.TitleSize;
         label.Color = Theme.AccentDark;

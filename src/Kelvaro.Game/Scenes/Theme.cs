@@ -27,4 +27,7 @@ public static class Theme
     public const float SmallSize = 30;
     public const float RowHeight = 220;
     public const float RowGap = 16;
+
+    /// <summary>The height of a list of <paramref name="rows"/> rows, with a gap above, between and below them.</summary>
+    public static float ListHeight(int rows) => RowGap + rows * (RowHeight + RowGap);
 }

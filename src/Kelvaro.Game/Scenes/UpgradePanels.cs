@@ -19,7 +19,7 @@ public static class UpgradePanels
     /// <summary>The tap level (0, 0) and the skills (1, 0) to (1, 2).</summary>
     public static void BuildTapAndSkills(Scene scene, ScrollView panel)
     {
-        var content = ContentOf(panel);
+        var content = Widgets.ContentOf(panel);
         AddRow(scene, content, 0, 0, 0, Theme.Accent, "icons/pile-of-poo.png");
         AddRow(scene, content, 1, 1, 0, SkillTile, "icons/robot.png");
         AddRow(scene, content, 2, 1, 1, SkillTile, "icons/party-popper.png");
@@ -30,7 +30,7 @@ public static class UpgradePanels
     /// <summary>The 21 factories, (2, 0) to (2, 20).</summary>
     public static void BuildFactories(Scene scene, ScrollView panel)
     {
-        var content = ContentOf(panel);
+        var content = Widgets.ContentOf(panel);
         for (int y = 0; y < 21; y++)
             AddRow(scene, content, y, 2, y, Theme.Accent, "icons/factory.png");
         Fit(content, 21);
@@ -39,16 +39,13 @@ public static class UpgradePanels
     /// <summary>The 20 further levels, (3, 0) to (3, 19).</summary>
     public static void BuildFurtherLevels(Scene scene, ScrollView panel)
     {
-        var content = ContentOf(panel);
+        var content = Widgets.ContentOf(panel);
         for (int y = 0; y < 20; y++)
             AddRow(scene, content, y, 3, y, Theme.ProgressFill, "icons/glowing-star.png");
         Fit(content, 20);
     }
 
-    private static UiRect ContentOf(ScrollView panel) =>
-        panel.Content ?? throw new InvalidOperationException($"{panel.Owner.Name} has no content to lay rows in.");
-
-    private static void Fit(UiRect content, int rows) => content.Height = Theme.RowGap + rows * (Theme.RowHeight + Theme.RowGap);
+    private static void Fit(UiRect content, int rows) => content.Height = Theme.ListHeight(rows);
 
     private static void AddRow(Scene scene, UiRect content, int index, int x, int y, Color tile, string icon)
     {

@@ -42,6 +42,10 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>The content a panel's builder lays its rows in.</summary>
+    public static UiRect ContentOf(ScrollView panel) =>
+        panel.Content ?? throw new InvalidOperationException($"{panel.Owner.Name} has no content to lay rows in.");
+
     /// <summary>Shows <paramref name="label"/> in the current language, from its Japanese and English texts.</summary>
     public static void Localise(Label label, string japanese, string english) =>
         label.Owner.Add<StringLanguage>().strings = [japanese, english];

@@ -6,7 +6,7 @@ namespace Kelvaro.Game.Services;
 /// <summary>The device's local notifications in the four calls the game makes; it keeps nothing itself.</summary>
 public static class LocalPushNotification
 {
-    private const int highImportance = 4;
+    private const int HighImportance = 4;
 
     /// <summary>Leaves nothing of the app pending or on display.</summary>
     public static void AllClear(Scene scene)
@@ -16,7 +16,7 @@ public static class LocalPushNotification
     }
 
     public static void RegisterChannel(Scene scene, string cannelId, string title, string description) =>
-        scene.Notifications.RegisterChannel(new NotificationChannel(cannelId, title, description, highImportance));
+        scene.Notifications.RegisterChannel(new NotificationChannel(cannelId, title, description, HighImportance));
 
     /// <param name="elapsedTime">Seconds from now until the notification is shown.</param>
     public static void AddSchedule(Scene scene, string title, string message, int badgeCount, int elapsedTime, string cannelId) =>
