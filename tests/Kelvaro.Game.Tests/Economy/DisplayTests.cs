@@ -1,3 +1,5 @@
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 
 namespace Kelvaro.Game.Tests.Economy;
@@ -43,12 +45,20 @@ public class DisplayTests
     }
 
     [Theory]
-    [InlineData(1, 0, "+1<size=50>Poop</size>")]
-    [InlineData(1, 1, "+3<size=50>Poop</size>")]
-    [InlineData(0, 1, "")]
-    public void The_income_per_second_text_follows_the_bonuses_and_is_empty_at_nothing(int factoryLevel, int secondsSinceAd, string expected)
+    [InlineData(1, 0, false, "+1<size=50>Poop</size>")]
+    [InlineData(1, 1, false, "+3<size=50>Poop</size>")]
+    [InlineData(0, 1, false, "")]
+    // Without the starting background and sound items a second brings 1/16 of a point: shown, not hidden.
+    [InlineData(1, 0, true, "+0<size=50>Poop</size>")]
+    public void The_income_per_second_text_follows_the_bonuses_and_is_empty_at_nothing(int factoryLevel, int secondsSinceAd, bool startingItemsGone, string expected)
     {
-        var game = new TestGame(japanese: false);
+        var store = new MemorySaveStore(new MemoryLog());
+        if (startingItemsGone)
+        {
+            foreach (string id in new[] { "BackgroundMaterial1", "BackgroundColor1", "BGM1", "SE1" })
+                store.Save("SHOP_" + id, 0);
+        }
+        var game = new TestGame(store, japanese: false);
         var idle = IdleManager.Instance;
         idle.levels[2][0] = factoryLevel;
         if (secondsSinceAd > 0)

@@ -25,6 +25,9 @@ public class KanjiNumberTests
     [InlineData(12345678, "12.345B")]
     [InlineData(1e9, "1.000C")]
     [InlineData(1e21, "1.000G")]
+    // The double nearest to 10^24 lies just below it, but the divisions by ten round their way to exactly 1:
+    // the digits are those of the divided values, not of the exact amount (999.999G).
+    [InlineData(1e24, "1.000H")]
     [InlineData(1e78, "1.000Z")]
     // The double nearest to 10^81 lies just below it, and nothing is rounded up.
     [InlineData(1e81, "999.999Z")]

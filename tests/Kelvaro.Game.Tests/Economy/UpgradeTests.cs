@@ -1,3 +1,6 @@
+using System.Globalization;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 
 namespace Kelvaro.Game.Tests.Economy;
@@ -81,14 +84,16 @@ public class UpgradeTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1)]
-    [InlineData(0, 0, 57)]
-    [InlineData(1, 0, 0)]
-    [InlineData(1, 2, 1)]
-    [InlineData(2, 0, 0)]
-    [InlineData(2, 13, 4)]
-    [InlineData(3, 7, 0)]
-    public void An_entry_is_buyable_from_exactly_its_price_and_buying_spends_that_price(int x, int y, int level)
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(0, 0, 57, 1)]
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(1, 2, 1, 1)]
+    [InlineData(2, 0, 0, 1)]
+    [InlineData(2, 13, 4, 1)]
+    [InlineData(3, 7, 0, 1)]
+    // Several levels at once are paid at the price of the next one alone.
+    [InlineData(2, 0, 0, 3)]
+    public void An_entry_is_buyable_from_exactly_its_price_and_buying_spends_that_price(int x, int y, int level, int bought)
     {
         _ = new TestGame();
         var idle = IdleManager.Instance;
@@ -102,10 +107,10 @@ public class UpgradeTests
         Assert.True(upable[x][y]);
         Assert.Equal([1, 4, 21, 20], upable.Select(row => row.Length));
 
-        idle.LevelUp(x, y, 1);
+        idle.LevelUp(x, y, bought);
 
         Assert.Equal(0, idle.totalPoint);
-        Assert.Equal(level + 1, idle.levels[x][y]);
+        Assert.Equal(level + bought, idle.levels[x][y]);
         Assert.False(idle.IsLevelUpable[x][y]);
     }
 
@@ -157,6 +162,27 @@ public class UpgradeTests
         Assert.Equal(perSecond, idle.TotalAutoPoint);
         Assert.Equal(1, idle.TotalClothesMultiply);
         Assert.Equal(1, idle.TotalWearsMultiply);
+    }
+
+    [Theory]
+    [InlineData("", 32.25, 26.827)]
+    [InlineData("NormalMaterial=1", 32.25, 26.827)]
+    [InlineData("NormalMaterial=0", 6.45, 26.827)]
+    [InlineData("ChocolateMaterial=1,StoneMaterial=2", 806.25, 26.827)]
+    [InlineData("BGM1=0,SE1=0", 32.25, 6.70675)]
+    [InlineData("NormalMaterial=0,BackgroundMaterial1=0,BackgroundColor1=0,BGM1=0,SE1=0", 6.45, 1.6766875)]
+    public void Owned_shop_items_multiply_income_and_fewer_than_at_the_start_lower_it(string storedStates, double perTap, double perSecond)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        foreach (string state in storedStates.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            store.Save("SHOP_" + state.Split('=')[0], int.Parse(state.Split('=')[1], CultureInfo.InvariantCulture));
+        _ = new TestGame(store);
+        var idle = IdleManager.Instance;
+        idle.levels[0][0] = 21;
+        idle.levels[2][1] = 1;
+
+        Assert.Equal(perTap, idle.PointPerClick);
+        Assert.Equal(perSecond, idle.TotalAutoPoint);
     }
 
     [Theory]
