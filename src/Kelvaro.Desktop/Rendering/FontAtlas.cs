@@ -30,7 +30,7 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
     /// <summary>The font rasterised at the smallest bucket at least <paramref name="pixelSize"/> pixels high.</summary>
     public Font For(float pixelSize)
     {
-        int bucket = Buckets.FirstOrDefault(b => b >= pixelSize, Buckets[^1]);
+        int bucket = Bucket(pixelSize);
         if (fonts.TryGetValue(bucket, out var known) && known.Version == version)
             return known.Font;
         if (known.Font.Texture.Id != 0)
@@ -47,5 +47,16 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
         foreach (var (font, _) in fonts.Values)
             Raylib.UnloadFont(font);
         fonts.Clear();
+    }
+
+    // A loop rather than a lambda: every label asks for its font several times a frame.
+    private static int Bucket(float pixelSize)
+    {
+        foreach (int bucket in Buckets)
+        {
+            if (bucket >= pixelSize)
+                return bucket;
+        }
+        return Buckets[^1];
     }
 }
