@@ -121,6 +121,7 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
                 lines.Add([]);
             var line = lines[i];
             float fallback = label.FontSize * unit;
+            float tallest = 0;
             foreach (var run in broken[i])
             {
                 float size = (run.Style.Size ?? label.FontSize) * unit;
@@ -129,9 +130,11 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
                 {
                     case RichTextRun text:
                         line.Add(new TextPiece(text.Text, null, size, color, run.Style.Bold, Width(text, size)));
+                        tallest = Math.Max(tallest, size);
                         break;
                     case RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is { } picture:
                         line.Add(new TextPiece(null, picture, size, color, false, Width(sprite, size)));
+                        tallest = Math.Max(tallest, size);
                         break;
                     case RichLineBreak:
                         fallback = size;
@@ -140,7 +143,7 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
             }
             if (lineHeights.Count <= i)
                 lineHeights.Add(0);
-            lineHeights[i] = (line.Count == 0 ? fallback : line.Max(p => p.Size)) * LineSpacing;
+            lineHeights[i] = (line.Count == 0 ? fallback : tallest) * LineSpacing;
         }
         lines.RemoveRange(broken.Count, lines.Count - broken.Count);
     }
@@ -164,7 +167,7 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         return (width, height);
     }
 
-    private void DrawPiece(TextPiece piece, Vector2 position, float size, float outline, float alpha)
+    private unsafe void DrawPiece(TextPiece piece, Vector2 position, float size, float outline, float alpha)
     {
         if (piece.Sprite is { } sprite)
         {
@@ -176,16 +179,18 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
             return;
         }
         var font = fonts.For(size);
+        // Converted to native text once: an outlined piece is written up to ten times.
+        using var text = piece.Text!.ToUtf8Buffer();
         if (outline > 0.4f)
         {
             var dark = OutlineColor.ToRaylib(piece.Color.A);
             foreach (var direction in OutlineDirections)
-                Raylib.DrawTextEx(font, piece.Text!, position + direction * outline, size, 0, dark);
+                Raylib.DrawTextEx(font, text.AsPointer(), position + direction * outline, size, 0, dark);
         }
         var color = piece.Color.ToRaylib();
-        Raylib.DrawTextEx(font, piece.Text!, position, size, 0, color);
+        Raylib.DrawTextEx(font, text.AsPointer(), position, size, 0, color);
         if (piece.Bold)
-            Raylib.DrawTextEx(font, piece.Text!, position + new Vector2(Math.Max(1, size / 28), 0), size, 0, color);
+            Raylib.DrawTextEx(font, text.AsPointer(), position + new Vector2(Math.Max(1, size / 28), 0), size, 0, color);
     }
 
     private static float LineWidth(List<TextPiece> line)
