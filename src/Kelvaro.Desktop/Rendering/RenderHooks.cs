@@ -21,16 +21,17 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
     public bool HasHooks(Camera camera)
     {
         hooked.Clear();
-        foreach (var component in camera.Owner.Components)
+        var components = camera.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Script { State: ScriptState.Created or ScriptState.Started } script && Overrides(script.GetType()))
+            if (components[i] is Script { State: ScriptState.Created or ScriptState.Started } script && Overrides(script.GetType()))
                 hooked.Add(script);
         }
         return hooked.Count > 0;
     }
 
     /// <summary>Draws the world of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
-    public void Draw(Camera camera, Rectangle area, float time, Action<(int X, int Y, int Width, int Height), (int Width, int Height)> drawWorld)
+    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world)
     {
         int width = (int)area.Width;
         int height = (int)area.Height;
@@ -48,7 +49,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        drawWorld((0, 0, width, height), (width, height));
+        world.Draw(camera, (0, 0, width, height), (width, height), time);
         Raylib.EndTextureMode();
 
         destination!.Clear();

@@ -3,7 +3,6 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Raylib_cs;
-using Camera = Kelvaro.Engine.Rendering.Camera;
 
 namespace Kelvaro.Desktop.Rendering;
 
@@ -21,7 +20,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
     private readonly RenderHooks hooks;
-    private readonly List<Camera> cameras = [];
 
     public SceneRenderer(string assetsFolder, ILog log)
     {
@@ -44,24 +42,20 @@ internal sealed class SceneRenderer : IDisposable
         float time = (float)scene.Time.UnscaledTime;
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        FindCameras(scene);
-        if (cameras.Count > 0)
+        world.Collect(scene);
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            world.Collect(scene);
-            bool first = true;
-            foreach (var camera in cameras)
+            var camera = cameras[i];
+            if (i == 0)
+                Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
+            if (hooks.HasHooks(camera))
             {
-                if (first)
-                    Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
-                first = false;
-                if (hooks.HasHooks(camera))
-                {
-                    hooks.Draw(camera, area, time, (viewport, target) => world.Draw(camera, viewport, target, time));
-                    continue;
-                }
-                var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
-                world.Draw(camera, viewport, (targetWidth, targetHeight), time);
+                hooks.Draw(camera, area, time, world);
+                continue;
             }
+            var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
+            world.Draw(camera, viewport, (targetWidth, targetHeight), time);
         }
         ui.Draw(scene, screen);
     }
@@ -73,23 +67,5 @@ internal sealed class SceneRenderer : IDisposable
         textures.Dispose();
         meshes.Dispose();
         shaders.Dispose();
-    }
-
-    private void FindCameras(Scene scene)
-    {
-        cameras.Clear();
-        foreach (var root in scene.Roots)
-            Find(root);
-        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-
-        void Find(SceneObject item)
-        {
-            if (!item.ActiveSelf || item.IsDestroyed)
-                return;
-            if (item.Get<Camera>() is { } camera)
-                cameras.Add(camera);
-            foreach (var child in item.Transform.Children)
-                Find(child.Owner);
-        }
     }
 }

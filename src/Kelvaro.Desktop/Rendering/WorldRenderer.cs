@@ -16,15 +16,21 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     private const float Far = 1000f;
 
     private readonly List<(int Order, int Index, Component Item)> drawList = [];
+    private readonly List<Camera> cameras = [];
 
-    /// <summary>Fills the draw list for this frame from the visible objects of the scene.</summary>
+    /// <summary>The cameras of the active objects, by depth, as the last <see cref="Collect"/> found them.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Fills the draw list and the cameras for this frame from the visible objects of the scene, in one walk.</summary>
     public void Collect(Scene scene)
     {
         drawList.Clear();
+        cameras.Clear();
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
             CollectFrom(roots[i]);
         drawList.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
     }
 
     /// <summary>
@@ -81,6 +87,8 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     {
         if (!item.ActiveSelf || item.IsDestroyed)
             return;
+        if (item.Get<Camera>() is { } camera)
+            cameras.Add(camera);
         var components = item.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -129,8 +137,10 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     private void DrawParticles(ParticleEmitter emitter)
     {
         uint textureId = emitter.Sprite is { } sprite && textures.Get(sprite.Path) is { } texture ? texture.Id : Rlgl.GetTextureIdDefault();
-        foreach (var p in emitter.Particles)
+        var particles = emitter.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             float left = p.Lifetime > 0 ? 1 - p.Age / p.Lifetime : 0;
             float half = p.Size * (0.35f + 0.65f * left) / 2;
             var c = p.Position;
