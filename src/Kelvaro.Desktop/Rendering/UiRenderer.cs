@@ -32,21 +32,23 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             }
         }
         var items = order.Collect(scene);
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
-            if (item.Graphic is Label label)
+            if (items[i].Graphic is Label label)
                 labels.Require(label);
         }
 
         CanvasRect? clip = null;
-        var visible = new Rectangle(0, 0, screenSize.X, screenSize.Y);
-        foreach (var (graphic, _, itemClip) in items)
+        var whole = new Rectangle(0, 0, screenSize.X, screenSize.Y);
+        var visible = whole;
+        for (int i = 0; i < items.Count; i++)
         {
+            var (graphic, _, itemClip) = items[i];
             if (itemClip != clip)
             {
-                SetClip(itemClip, screenSize);
                 clip = itemClip;
-                visible = itemClip is { } c ? ScreenRect(c, screenSize) : new Rectangle(0, 0, screenSize.X, screenSize.Y);
+                visible = itemClip is { } c ? ScreenRect(c, screenSize) : whole;
+                SetClip(itemClip is null ? null : visible);
             }
             if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
                 continue;
@@ -74,14 +76,13 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             Raylib.EndScissorMode();
     }
 
-    private static void SetClip(CanvasRect? clip, Vector2 screenSize)
+    private static void SetClip(Rectangle? clip)
     {
-        if (clip is not { } c)
+        if (clip is not { } r)
         {
             Raylib.EndScissorMode();
             return;
         }
-        var r = ScreenRect(c, screenSize);
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
