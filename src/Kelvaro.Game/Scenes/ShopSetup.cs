@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
@@ -36,8 +35,7 @@ public static class ShopSetup
 
     private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopLookTargets targets)
     {
-        var content = panel.Content ??= Widgets.Rect(scene, "Content", panel.Owner.Transform,
-            new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var content = Widgets.ContentOf(panel);
         content.Height = ShopRow.Gap + entries.Length * (ShopRow.Height + ShopRow.Gap);
 
         var groups = new Dictionary<string, ToggleGroup>();
