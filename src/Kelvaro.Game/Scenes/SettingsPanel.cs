@@ -97,8 +97,8 @@ internal static class SettingsPanel
     {
         var face = Widgets.Image(rect, Theme.Disabled, cornerRadius: 55);
         var toggle = rect.Owner.Add<Toggle>();
-        var look = rect.Owner.Add<ToggleLook>();
-        (look.toggle, look.face, look.onColor, look.offColor) = (toggle, face, Theme.Accent, Theme.Disabled);
+        var look = rect.Owner.Add<FaceTint>();
+        (look.isLit, look.face, look.litColor, look.unlitColor) = (() => toggle.IsOn, face, Theme.Accent, Theme.Disabled);
         return toggle;
     }
 

@@ -56,11 +56,11 @@ public static class Widgets
     /// </summary>
     public static void TintWhenInteractable(SceneObject host, Button button, Image face)
     {
-        var tint = host.Add<InteractableTint>();
-        tint.button = button;
+        var tint = host.Add<FaceTint>();
+        tint.isLit = () => button.Interactable;
         tint.face = face;
-        tint.enabledColor = Theme.Accent;
-        tint.disabledColor = Theme.Disabled;
+        tint.litColor = Theme.Accent;
+        tint.unlitColor = Theme.Disabled;
     }
 
     /// <summary>A button with a rounded face and a centred caption child.</summary>
