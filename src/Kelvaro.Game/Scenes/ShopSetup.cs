@@ -36,7 +36,7 @@ public static class ShopSetup
     private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopLookTargets targets)
     {
         var content = Widgets.ContentOf(panel);
-        content.Height = ShopRow.Gap + entries.Length * (ShopRow.Height + ShopRow.Gap);
+        content.Height = Theme.ListHeight(entries.Length, ShopRow.Height);
 
         var groups = new Dictionary<string, ToggleGroup>();
         for (int y = 0; y < entries.Length; y++)
