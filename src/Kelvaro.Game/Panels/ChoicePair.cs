@@ -4,8 +4,9 @@ using Kelvaro.Engine.Ui;
 namespace Kelvaro.Game.Panels;
 
 /// <summary>
-/// Two toggles of a group of which exactly one is on, whoever switches them: switching one off switches the
-/// other on. The toggle that is on cannot be pressed; the player chooses by pressing the other.
+/// Two toggles of which exactly one is on, whoever switches them: switching one on switches the other off,
+/// and switching one off (as loading the save data may) switches the other on. The toggle that is on cannot
+/// be pressed; the player chooses by pressing the other.
 /// </summary>
 public sealed class ChoicePair : Script
 {
@@ -14,15 +15,13 @@ public sealed class ChoicePair : Script
 
     public void OnLeftChanged(bool state)
     {
-        if (!state)
-            right.IsOn = true;
+        right.IsOn = !state;
         Refresh();
     }
 
     public void OnRightChanged(bool state)
     {
-        if (!state)
-            left.IsOn = true;
+        left.IsOn = !state;
         Refresh();
     }
 

@@ -7,7 +7,7 @@ namespace Kelvaro.Game.Panels;
 
 /// <summary>
 /// The footer's tabs: a tab opens its panel and closes the others; the tab of the open panel closes it.
-/// The face of the open panel's tab is lit.
+/// The face of the open panel's tab is lit. The faces start unlit, as no panel is open after the first frame.
 /// </summary>
 public sealed class FooterTabs : Script
 {
@@ -18,12 +18,9 @@ public sealed class FooterTabs : Script
     {
         bool open = !panels[index].ActiveSelf;
         for (int i = 0; i < panels.Length; i++)
+        {
             panels[i].SetActive(open && i == index);
-    }
-
-    public override void OnFrame()
-    {
-        for (int i = 0; i < tabFaces.Length; i++)
-            tabFaces[i].Color = panels[i].ActiveSelf ? Theme.Accent : Color.Clear;
+            tabFaces[i].Color = open && i == index ? Theme.Accent : Color.Clear;
+        }
     }
 }

@@ -15,8 +15,6 @@ public sealed class QuestTabs : Script
 
     /// <summary>Height of the content above the rows, under the tab bar.</summary>
     public float listTop;
-    public float dailyHeight;
-    public float lifelongHeight;
     public Color selectedColor;
     public Color idleColor;
 
@@ -30,7 +28,7 @@ public sealed class QuestTabs : Script
         lifelongList.SetActive(!daily);
         dailyTab.Color = daily ? selectedColor : idleColor;
         lifelongTab.Color = daily ? idleColor : selectedColor;
-        scrollView.Content!.Height = listTop + (daily ? dailyHeight : lifelongHeight);
+        scrollView.Content!.Height = listTop + (daily ? dailyList : lifelongList).Require<UiRect>().Height;
         scrollView.VerticalNormalizedPosition = 1;
     }
 }

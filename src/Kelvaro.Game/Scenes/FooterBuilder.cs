@@ -86,9 +86,6 @@ internal static class FooterBuilder
 
         if (!hasBadge)
             return (face, null);
-        var badgeRect = Widgets.Rect(scene, "Badge", tab.Transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-12, -16), new Vector2(42, 42));
-        Widgets.Image(badgeRect, Theme.Badge, cornerRadius: 21).IsPointerTarget = false;
-        Widgets.Label(Widgets.Fill(scene, "Mark", badgeRect.Transform), "!", Theme.SmallSize, Theme.InkOnDark);
-        return (face, badgeRect.Owner);
+        return (face, Widgets.Badge(scene, "Badge", tab.Transform, Vector2.One, new Vector2(-12, -16), 42, Theme.SmallSize));
     }
 }

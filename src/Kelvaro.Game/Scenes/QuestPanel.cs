@@ -9,7 +9,6 @@ namespace Kelvaro.Game.Scenes;
 /// <summary>The quest panel: a daily and a lifelong tab, each with its rows.</summary>
 public static class QuestPanel
 {
-    private const float Margin = 24;
     private const float TabBarHeight = 148;
     private const float IconTile = 150;
     private const float TextLeft = 194;
@@ -26,8 +25,6 @@ public static class QuestPanel
         tabs.idleColor = Theme.Disabled;
         tabs.dailyList = AddList(scene, content, "DailyQuests", 0, 7, Theme.Accent, "icons/scroll.png");
         tabs.lifelongList = AddList(scene, content, "LifelongQuests", 1, 10, Theme.Diamond, "icons/trophy.png");
-        tabs.dailyHeight = Theme.ListHeight(7);
-        tabs.lifelongHeight = Theme.ListHeight(10);
 
         var bar = Widgets.Rect(scene, "QuestTabBar", panel.Owner.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             Vector2.Zero, new Vector2(0, TabBarHeight));
@@ -44,16 +41,13 @@ public static class QuestPanel
     private static (Image Face, SceneObject Badge) AddTab(Scene scene, UiRect bar, int column, string japanese, string english, Action onPress)
     {
         var rect = Widgets.Rect(scene, english, bar.Transform, new Vector2(column * 0.5f, 0), new Vector2(column * 0.5f + 0.5f, 1), new Vector2(0.5f, 0.5f),
-            new Vector2(column == 0 ? Margin / 4 : -Margin / 4, 0), new Vector2(-1.5f * Margin, -44));
+            new Vector2(column == 0 ? Theme.Margin / 4 : -Theme.Margin / 4, 0), new Vector2(-1.5f * Theme.Margin, -44));
         var (button, caption) = Widgets.Button(rect, "", Theme.Disabled, Theme.TitleSize);
         button.OnClick.Bind(onPress);
         Widgets.Localise(caption, japanese, english);
 
-        var badgeRect = Widgets.Rect(scene, english + " Badge", rect.Transform, Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f),
-            new Vector2(-14, -14), new Vector2(48, 48));
-        Widgets.Image(badgeRect, Theme.Badge, cornerRadius: 24).IsPointerTarget = false;
-        Widgets.Label(Widgets.Fill(scene, "Mark", badgeRect.Transform), "!", Theme.BodySize, Theme.InkOnDark);
-        return (rect.Owner.Require<Image>(), badgeRect.Owner);
+        var badge = Widgets.Badge(scene, english + " Badge", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(-14, -14), 48, Theme.BodySize);
+        return (rect.Owner.Require<Image>(), badge);
     }
 
     private static SceneObject AddList(Scene scene, UiRect content, string name, int x, int count, Color tile, string icon)
@@ -67,15 +61,8 @@ public static class QuestPanel
 
     private static void AddRow(Scene scene, UiRect list, int x, int y, Color tile, string icon)
     {
-        float top = Theme.RowGap + y * (Theme.RowHeight + Theme.RowGap);
-        var card = Widgets.Rect(scene, $"Quest {x}-{y}", list.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -top), new Vector2(-2 * Margin, Theme.RowHeight));
-        Widgets.Image(card, Theme.Row);
-
-        var tileRect = Widgets.Rect(scene, "IconTile", card.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f),
-            new Vector2(22, 0), new Vector2(IconTile, IconTile));
-        Widgets.Image(tileRect, tile, cornerRadius: 30);
-        Widgets.Image(Widgets.Fill(scene, "Icon", tileRect.Transform, 22), Color.White, new Sprite(icon));
+        var card = Widgets.ListRow(scene, $"Quest {x}-{y}", list.Transform, y);
+        Widgets.IconTile(card, IconTile, 30, 22, tile, icon);
 
         float textWidth = -TextLeft - ClearWidth - 44;
         var textRect = Widgets.Rect(scene, "QuestText", card.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1),

@@ -23,7 +23,7 @@ internal static class SettingsPanel
     /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
     public static (Toggle Language, Toggle Unit, Toggle SoundEffects, Toggle Music) Build(Scene scene, ScrollView panel)
     {
-        var content = panel.Content!.Transform;
+        var content = Widgets.ContentOf(panel).Transform;
         var title = Widgets.Rect(scene, "Title", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-60, 90));
         Widgets.Localise(Widgets.Label(title, "", 60, Theme.Ink), "設定", "Settings");
 
@@ -64,14 +64,9 @@ internal static class SettingsPanel
     /// <returns>The left toggle, the one the game state is bound to.</returns>
     private static Toggle Pair(Scene scene, UiRect row, (string Japanese, string English) leftText, (string Japanese, string English) rightText)
     {
-        // Switching off is allowed so that loading can switch the left toggle off; the pair then switches the right one on.
-        var group = row.Owner.Add<ToggleGroup>();
-        group.AllowSwitchOff = true;
         var pair = row.Owner.Add<ChoicePair>();
         pair.left = Choice(scene, row, "Left", -270, leftText);
         pair.right = Choice(scene, row, "Right", -30, rightText);
-        pair.left.Group = group;
-        pair.right.Group = group;
         pair.left.SetIsOnWithoutNotify(true);
         pair.left.OnValueChanged.Bind(pair.OnLeftChanged);
         pair.right.OnValueChanged.Bind(pair.OnRightChanged);
@@ -88,12 +83,11 @@ internal static class SettingsPanel
         return toggle;
     }
 
-    /// <summary>A single on/off switch, on at start like the sound it controls.</summary>
+    /// <summary>A single on/off switch; the sound setup lays it out on, like the sound it controls.</summary>
     private static Toggle Switch(Scene scene, UiRect row, string icon)
     {
         var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var toggle = ToggleWithLook(rect);
-        toggle.SetIsOnWithoutNotify(true);
         var iconRect = Widgets.Fill(scene, "Icon", rect.Transform, 18);
         Widgets.Icon(iconRect, icon, Theme.InkOnDark);
         return toggle;
@@ -103,8 +97,8 @@ internal static class SettingsPanel
     {
         var face = Widgets.Image(rect, Theme.Disabled, cornerRadius: 55);
         var toggle = rect.Owner.Add<Toggle>();
-        var look = rect.Owner.Add<ToggleLook>();
-        (look.toggle, look.face, look.onColor, look.offColor) = (toggle, face, Theme.Accent, Theme.Disabled);
+        var look = rect.Owner.Add<FaceTint>();
+        (look.isLit, look.face, look.litColor, look.unlitColor) = (() => toggle.IsOn, face, Theme.Accent, Theme.Disabled);
         return toggle;
     }
 

@@ -16,7 +16,7 @@ namespace Kelvaro.Game.Scenes;
 public static class ShopRow
 {
     public const float Height = 200;
-    public const float Gap = 16;
+    public const float Gap = Theme.RowGap;
 
     private const float Inset = 20;
     private const float IconSize = 160;
@@ -25,7 +25,7 @@ public static class ShopRow
     public static ShopController Build(Scene scene, Transform content, int index, ShopEntry entry, ShopLookTargets targets, ToggleGroup group)
     {
         var row = Widgets.Rect(scene, entry.IDString, content, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -Gap - index * (Height + Gap)), new Vector2(-2 * Gap, Height));
+            new Vector2(0, -Theme.RowTop(index, Height)), new Vector2(-2 * Gap, Height));
         Widgets.Image(row, Theme.Row);
         var item = row.Owner.Add<ShopController>();
         item.shopType = entry.Kind;

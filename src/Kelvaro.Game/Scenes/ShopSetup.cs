@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
@@ -36,9 +35,8 @@ public static class ShopSetup
 
     private static SceneObject FillPanel(Scene scene, ScrollView panel, ShopEntry[] entries, ShopLookTargets targets)
     {
-        var content = panel.Content ??= Widgets.Rect(scene, "Content", panel.Owner.Transform,
-            new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        content.Height = ShopRow.Gap + entries.Length * (ShopRow.Height + ShopRow.Gap);
+        var content = Widgets.ContentOf(panel);
+        content.Height = Theme.ListHeight(entries.Length, ShopRow.Height);
 
         var groups = new Dictionary<string, ToggleGroup>();
         for (int y = 0; y < entries.Length; y++)

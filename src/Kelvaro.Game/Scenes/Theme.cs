@@ -28,6 +28,12 @@ public static class Theme
     public const float RowHeight = 220;
     public const float RowGap = 16;
 
+    /// <summary>The space between a panel's edges and its rows and tabs.</summary>
+    public const float Margin = 24;
+
+    /// <summary>How far below the top of its list row <paramref name="index"/> starts, with a gap above each row.</summary>
+    public static float RowTop(int index, float rowHeight = RowHeight) => RowGap + index * (rowHeight + RowGap);
+
     /// <summary>The height of a list of <paramref name="rows"/> rows, with a gap above, between and below them.</summary>
-    public static float ListHeight(int rows) => RowGap + rows * (RowHeight + RowGap);
+    public static float ListHeight(int rows, float rowHeight = RowHeight) => RowTop(rows, rowHeight);
 }

@@ -9,7 +9,6 @@ namespace Kelvaro.Game.Scenes;
 /// <summary>The rows of the three upgrade panels, each placed in the content of its scroll view.</summary>
 public static class UpgradePanels
 {
-    private const float Margin = 24;
     private const float IconTile = 176;
     private const float TextLeft = 222;
     private const float BuyWidth = 260;
@@ -49,15 +48,8 @@ public static class UpgradePanels
 
     private static void AddRow(Scene scene, UiRect content, int index, int x, int y, Color tile, string icon)
     {
-        float top = Theme.RowGap + index * (Theme.RowHeight + Theme.RowGap);
-        var card = Widgets.Rect(scene, $"LevelButton {x}-{y}", content.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -top), new Vector2(-2 * Margin, Theme.RowHeight));
-        Widgets.Image(card, Theme.Row);
-
-        var tileRect = Widgets.Rect(scene, "IconTile", card.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f),
-            new Vector2(22, 0), new Vector2(IconTile, IconTile));
-        Widgets.Image(tileRect, tile, cornerRadius: 32);
-        var iconImage = Widgets.Image(Widgets.Fill(scene, "Icon", tileRect.Transform, 20), Color.White, new Sprite(icon));
+        var card = Widgets.ListRow(scene, $"LevelButton {x}-{y}", content.Transform, index);
+        var iconImage = Widgets.IconTile(card, IconTile, 32, 20, tile, icon);
 
         var titleRect = Widgets.Rect(scene, "Title", card.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1),
             new Vector2(TextLeft, -30), new Vector2(-TextLeft - BuyWidth - 44, 64));

@@ -56,11 +56,11 @@ public static class Widgets
     /// </summary>
     public static void TintWhenInteractable(SceneObject host, Button button, Image face)
     {
-        var tint = host.Add<InteractableTint>();
-        tint.button = button;
+        var tint = host.Add<FaceTint>();
+        tint.isLit = () => button.Interactable;
         tint.face = face;
-        tint.enabledColor = Theme.Accent;
-        tint.disabledColor = Theme.Disabled;
+        tint.litColor = Theme.Accent;
+        tint.unlitColor = Theme.Disabled;
     }
 
     /// <summary>A button with a rounded face and a centred caption child.</summary>
@@ -70,6 +70,34 @@ public static class Widgets
         var button = rect.Owner.Add<Button>();
         var text = Fill(rect.Scene, "Caption", rect.Transform, 8);
         return (button, Label(text, caption, fontSize, Theme.InkOnDark));
+    }
+
+    /// <summary>Row <paramref name="index"/> of a list: a white card across the list, inset by the panel margin.</summary>
+    public static UiRect ListRow(Scene scene, string name, Transform list, int index)
+    {
+        var card = Rect(scene, name, list, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1),
+            new Vector2(0, -Theme.RowTop(index)), new Vector2(-2 * Theme.Margin, Theme.RowHeight));
+        Image(card, Theme.Row);
+        return card;
+    }
+
+    /// <summary>A coloured square at the left of a row card, with a picture over it.</summary>
+    /// <returns>The picture.</returns>
+    public static Image IconTile(UiRect card, float size, float cornerRadius, float inset, Color tile, string icon)
+    {
+        var tileRect = Rect(card.Scene, "IconTile", card.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f),
+            new Vector2(22, 0), new Vector2(size, size));
+        Image(tileRect, tile, cornerRadius: cornerRadius);
+        return Image(Fill(card.Scene, "Icon", tileRect.Transform, inset), Color.White, new Sprite(icon));
+    }
+
+    /// <summary>A red round "!" at the top right corner of <paramref name="parent"/>; it lets presses through.</summary>
+    public static SceneObject Badge(Scene scene, string name, Transform parent, Vector2 pivot, Vector2 position, float diameter, float fontSize)
+    {
+        var rect = Rect(scene, name, parent, Vector2.One, Vector2.One, pivot, position, new Vector2(diameter, diameter));
+        Image(rect, Theme.Badge, cornerRadius: diameter / 2).IsPointerTarget = false;
+        Label(Fill(scene, "Mark", rect.Transform), "!", fontSize, Theme.InkOnDark);
+        return rect.Owner;
     }
 
     /// <summary>A white icon from assets/icons, tinted; it lets presses through to the widget below.</summary>

@@ -4,6 +4,7 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Panels;
 
@@ -18,10 +19,10 @@ internal sealed class PanelGame
     public PanelGame(string panel, bool japanese = true)
     {
         Game = new TestGame(japanese: japanese);
-        Panel = Named(panel + "Panel").Require<ScrollView>();
+        Panel = Game.Named(panel + "Panel").Require<ScrollView>();
         // Past the start-up moments in which the sound manager drops effects.
         Game.Advance(1);
-        Game.Tap(Named(panel + "Tab"));
+        Game.Tap(Game.Named(panel + "Tab"));
         Assert.True(Panel.Owner.ActiveInHierarchy);
     }
 
@@ -55,6 +56,4 @@ internal sealed class PanelGame
         Panel.ScrollBy(new Vector2(0, (viewport[0].Y + viewport[1].Y - own[0].Y - own[1].Y) / 2));
         Game.Tap(widget);
     }
-
-    private SceneObject Named(string name) => Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == name);
 }

@@ -1,6 +1,8 @@
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests.Screen;
 
@@ -44,5 +46,23 @@ public class FooterTests
         for (int i = 0; i < panels.Length; i++)
             Assert.Equal(i == open, panels[i].ActiveSelf);
         Assert.Equal(TabNames.Select(n => n + "Panel"), panels.Select(p => p.Name));
+    }
+
+    [Theory]
+    [InlineData(new int[0], -1)]
+    [InlineData(new[] { 3 }, 3)]
+    [InlineData(new[] { 3, 3 }, -1)]
+    [InlineData(new[] { 0, 7 }, 7)]
+    public void Only_the_tab_of_the_open_panel_is_lit(int[] taps, int lit)
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+
+        foreach (int tab in taps)
+            game.Tap(game.Named(TabNames[tab] + "Tab"));
+
+        var faces = game.Find<FooterTabs>().tabFaces;
+        for (int i = 0; i < faces.Length; i++)
+            Assert.Equal(i == lit ? Theme.Accent : Color.Clear, faces[i].Color);
     }
 }
