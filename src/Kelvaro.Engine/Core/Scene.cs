@@ -20,8 +20,6 @@ public sealed class Scene
     private readonly List<Script> scripts = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Script> pendingCreate = [];
-    // The scripts of this frame, copied so that hooks may add and remove scripts; kept to spare a copy a frame.
-    private readonly List<Script> frameScripts = [];
     private readonly Ui.PointerDispatch pointer = new();
     private readonly Action runPointer;
     private int buildDepth;
@@ -116,22 +114,24 @@ public sealed class Scene
         Time.Advance(hostDelta);
         Guard(runPointer, "Pointer handling");
 
-        CopyScripts();
-        foreach (var script in frameScripts)
+        // Hooks may add scripts, which wait for the next pass; scripts leave the list only after the hooks.
+        int count = scripts.Count;
+        for (int i = 0; i < count; i++)
         {
+            var script = scripts[i];
             if (script.State == ScriptState.Created && script.Owner.ActiveInHierarchy)
             {
                 script.State = ScriptState.Started;
                 Guard(script, static s => s.OnFirstFrame(), nameof(Script.OnFirstFrame));
             }
         }
-        CopyScripts();
-        foreach (var script in frameScripts)
+        count = scripts.Count;
+        for (int i = 0; i < count; i++)
         {
+            var script = scripts[i];
             if (script.State == ScriptState.Started && script.Owner.ActiveInHierarchy)
                 Guard(script, static s => s.OnFrame(), nameof(Script.OnFrame));
         }
-        frameScripts.Clear();
 
         Routines.RunDue();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
@@ -255,12 +255,6 @@ public sealed class Scene
         Guard(script, static s => s.OnCreate(), nameof(Script.OnCreate));
         if (script.State != ScriptState.Destroyed && script.Owner.ActiveInHierarchy)
             Guard(script, static s => s.OnShown(), nameof(Script.OnShown));
-    }
-
-    private void CopyScripts()
-    {
-        frameScripts.Clear();
-        frameScripts.AddRange(scripts);
     }
 
     // The hook takes its script, so one static lambda serves every script and a frame makes no delegates.

@@ -9,6 +9,8 @@ namespace Kelvaro.Engine.Tweening;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> items = [];
+    // Where each item ends on the time line, earliest first; fixed once the sequence starts.
+    private double[] itemEnds = [];
     private double end;
     private double lastAppendAt;
     private double renderedTo;
@@ -76,19 +78,20 @@ public sealed class Sequence : Tween
         var ordered = items.OrderBy(i => i.At).ToArray();
         items.Clear();
         items.AddRange(ordered);
+        itemEnds = items.Select(i => i.At + (i.Tween?.Span ?? 0)).Order().ToArray();
     }
 
     // A long frame can cross several ends and calls; stopping at each of them in turn keeps the callbacks
     // in the order of the time line.
     private protected override void Render(double loopTime)
     {
-        var moments = items
-            .Select(i => i.At + (i.Tween?.Span ?? 0))
-            .Where(m => m > renderedTo && m < loopTime)
-            .Order()
-            .ToArray();
-        foreach (double moment in moments)
-            RenderAt(moment);
+        foreach (double moment in itemEnds)
+        {
+            if (moment >= loopTime)
+                break;
+            if (moment > renderedTo)
+                RenderAt(moment);
+        }
         RenderAt(loopTime);
         renderedTo = loopTime;
     }

@@ -164,24 +164,19 @@ internal sealed class PointerDispatch
         return best;
     }
 
-    private static SceneObject? ReceiverOf(SceneObject hit)
-    {
-        for (var t = hit.Transform; t is not null; t = t.Parent)
-        {
-            if (t.Owner.Get<Selectable>() is not null || t.Owner.Get<PointerTrigger>() is not null)
-                return t.Owner;
-            if (t.Owner.Get<Canvas>() is not null)
-                return null;
-        }
-        return null;
-    }
+    private static SceneObject? ReceiverOf(SceneObject hit) =>
+        NearestInCanvas(hit, static item => item.Get<Selectable>() is not null || item.Get<PointerTrigger>() is not null ? item : null);
 
-    private static ScrollView? NearestScrollView(SceneObject hit)
+    private static ScrollView? NearestScrollView(SceneObject hit) => NearestInCanvas(hit, static item => item.Get<ScrollView>());
+
+    // From the hit graphic up to its canvas, never beyond: what holds a canvas is no part of its UI.
+    private static T? NearestInCanvas<T>(SceneObject hit, Func<SceneObject, T?> pick)
+        where T : class
     {
         for (var t = hit.Transform; t is not null; t = t.Parent)
         {
-            if (t.Owner.Get<ScrollView>() is { } scrollView)
-                return scrollView;
+            if (pick(t.Owner) is { } found)
+                return found;
             if (t.Owner.Get<Canvas>() is not null)
                 return null;
         }

@@ -61,6 +61,14 @@ internal sealed class SceneHarness
     public Image AddPanel(string name, Component parent, Vector2 min, Vector2 size) =>
         AddRect(name, parent, min, size).Owner.Add<Image>();
 
+    /// <summary>A panel with a button that writes its name into <paramref name="clicks"/> when clicked.</summary>
+    public UiRect AddButton(string name, Component parent, Vector2 min, Vector2 size, List<string> clicks)
+    {
+        var image = AddPanel(name, parent, min, size);
+        image.Owner.Add<Button>().OnClick.Bind(() => clicks.Add(name));
+        return image.Rect;
+    }
+
     public void Press(Vector2 canvasPoint)
     {
         MoveTo(canvasPoint);

@@ -52,8 +52,8 @@ public class ButtonPressTests
         var h = new SceneHarness();
         var clicks = new List<string>();
         var canvas = h.AddCanvas();
-        PointerHitTests.AddButton(h, "Under", canvas, Vector2.Zero, new Vector2(400, 400), clicks);
-        var disabled = PointerHitTests.AddButton(h, "Disabled", canvas, Vector2.Zero, new Vector2(100, 100), clicks);
+        h.AddButton("Under", canvas, Vector2.Zero, new Vector2(400, 400), clicks);
+        var disabled = h.AddButton("Disabled", canvas, Vector2.Zero, new Vector2(100, 100), clicks);
         disabled.Owner.Get<Button>()!.Interactable = false;
 
         h.Tap(OnA);
@@ -106,7 +106,7 @@ public class ButtonPressTests
         var h = new SceneHarness();
         var heard = new List<string>();
         var canvas = h.AddCanvas();
-        var button = PointerHitTests.AddButton(h, "A", canvas, Vector2.Zero, new Vector2(100, 100), heard);
+        var button = h.AddButton("A", canvas, Vector2.Zero, new Vector2(100, 100), heard);
         button.Owner.Add<PointerTrigger>().PointerDownEntries.Bind(() => heard.Add("down"));
 
         h.Tap(OnA);
@@ -119,8 +119,8 @@ public class ButtonPressTests
         var h = new SceneHarness();
         var clicks = new List<string>();
         var canvas = h.AddCanvas();
-        PointerHitTests.AddButton(h, "A", canvas, Vector2.Zero, new Vector2(100, 100), clicks);
-        PointerHitTests.AddButton(h, "B", canvas, new Vector2(200, 0), new Vector2(100, 100), clicks);
+        h.AddButton("A", canvas, Vector2.Zero, new Vector2(100, 100), clicks);
+        h.AddButton("B", canvas, new Vector2(200, 0), new Vector2(100, 100), clicks);
         return (h, clicks);
     }
 }

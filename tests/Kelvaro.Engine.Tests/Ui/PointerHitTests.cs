@@ -33,25 +33,25 @@ public class PointerHitTests
         var scroll = h.AddPanel("Viewport", canvas, new Vector2(100, 100), new Vector2(400, 400)).Owner.Add<ScrollView>();
         var content = h.AddRect("Content", scroll, Vector2.Zero, new Vector2(400, 400));
         scroll.Content = content;
-        var button = AddButton(h, "Button", content, Vector2.Zero, new Vector2(200, 100), clicks);
+        var button = h.AddButton("Button", content, Vector2.Zero, new Vector2(200, 100), clicks);
         var point = new Vector2(150, 150);
         switch (setup)
         {
             case Setup.CoverOnTop:
-                AddButton(h, "Cover", canvas, Vector2.Zero, new Vector2(300, 300), clicks);
+                h.AddButton("Cover", canvas, Vector2.Zero, new Vector2(300, 300), clicks);
                 break;
             case Setup.CoverHidden:
-                AddButton(h, "Cover", canvas, Vector2.Zero, new Vector2(300, 300), clicks).Owner.SetActive(false);
+                h.AddButton("Cover", canvas, Vector2.Zero, new Vector2(300, 300), clicks).Owner.SetActive(false);
                 break;
             case Setup.CoverIsLabel:
                 var label = h.AddRect("Cover", canvas, Vector2.Zero, new Vector2(300, 300)).Owner.Add<Label>();
                 label.Owner.Add<Button>().OnClick.Bind(() => clicks.Add("Cover"));
                 break;
             case Setup.CoverOnHigherCanvas:
-                AddButton(h, "Cover", h.AddCanvas("Over", 1), Vector2.Zero, new Vector2(300, 300), clicks);
+                h.AddButton("Cover", h.AddCanvas("Over", 1), Vector2.Zero, new Vector2(300, 300), clicks);
                 break;
             case Setup.CoverOnLowerCanvas:
-                AddButton(h, "Cover", h.AddCanvas("Under", -1), Vector2.Zero, new Vector2(300, 300), clicks);
+                h.AddButton("Cover", h.AddCanvas("Under", -1), Vector2.Zero, new Vector2(300, 300), clicks);
                 break;
             case Setup.ButtonScrolledOutOfView:
                 // The button now lies below the viewport, where it is not drawn.
@@ -71,20 +71,13 @@ public class PointerHitTests
         var h = new SceneHarness();
         var clicks = new List<string>();
         var canvas = h.AddCanvas();
-        var outer = AddButton(h, "Outer", canvas, Vector2.Zero, new Vector2(500, 500), clicks);
-        var inner = AddButton(h, "Inner", outer, Vector2.Zero, new Vector2(200, 200), clicks);
+        var outer = h.AddButton("Outer", canvas, Vector2.Zero, new Vector2(500, 500), clicks);
+        var inner = h.AddButton("Inner", outer, Vector2.Zero, new Vector2(200, 200), clicks);
         h.AddPanel("Icon", inner, Vector2.Zero, new Vector2(50, 50));
 
         h.Tap(new Vector2(25, 25));
         h.Tap(new Vector2(400, 400));
 
         Assert.Equal(["Inner", "Outer"], clicks);
-    }
-
-    internal static UiRect AddButton(SceneHarness h, string name, Engine.Core.Component parent, Vector2 min, Vector2 size, List<string> clicks)
-    {
-        var image = h.AddPanel(name, parent, min, size);
-        image.Owner.Add<Button>().OnClick.Bind(() => clicks.Add(name));
-        return image.Rect;
     }
 }

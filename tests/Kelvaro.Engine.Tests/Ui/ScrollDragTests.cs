@@ -65,8 +65,7 @@ public class ScrollDragTests
         var content = h.Scene.Create("Content", viewport.Transform).Add<UiRect>();
         content.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 1000));
         view.Content = content;
-        var item = h.AddPanel("Item", content, new Vector2(0, 1000 - 100), new Vector2(400, 100));
-        item.Owner.Add<Button>().OnClick.Bind(() => clicks.Add("Item"));
+        h.AddButton("Item", content, new Vector2(0, 1000 - 100), new Vector2(400, 100), clicks);
         return (h, view, clicks);
     }
 }
