@@ -11,7 +11,11 @@ public sealed class MeshRenderer : Renderer
     public Material? SharedMaterial
     {
         get => material;
-        set => material = value;
+        set
+        {
+            material = value;
+            ownsMaterial = false;
+        }
     }
 
     /// <summary>
