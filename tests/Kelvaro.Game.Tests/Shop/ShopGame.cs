@@ -55,7 +55,7 @@ internal sealed class ShopGame
 
     /// <summary>The music and tap-sound choices that the event items switch.</summary>
     public SoundSets Sounds =>
-        Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
+        Game.AllObjects.Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
 
     /// <summary>Closes the review request the way the player would, with its close button.</summary>
     public void CloseReviewWindow() => Game.Tap(Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == "Later"));
