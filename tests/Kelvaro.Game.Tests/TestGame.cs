@@ -26,10 +26,7 @@ public sealed class TestGame
         Clock = clock ?? new ManualClock(start ?? DefaultStart);
         Device = new FakeDevice(japanese, "Test");
         Store = store ?? new MemorySaveStore(Log);
-        Scene = new Scene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
-        // The scene logs what a script throws and goes on; a test must fail instead.
-        Scene.Faulted += ExceptionDispatchInfo.Throw;
-        Scene.Random = new Random(1234);
+        Scene = HeadlessScene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
         MainScene.Build(Scene);
         Scene.Load();
     }
@@ -42,6 +39,28 @@ public sealed class TestGame
     public RecordingAudio Audio { get; } = new();
     public RecordingNotifications Notifications { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>Every object of the scene, each root followed by all below it.</summary>
+    public IEnumerable<SceneObject> AllObjects => Scene.Roots.SelectMany(r => r.SelfAndDescendants());
+
+    /// <summary>An empty scene on the given services, with a fixed random seed, in which a throwing script fails the test.</summary>
+    public static Scene HeadlessScene(SceneServices services)
+    {
+        var scene = new Scene(services);
+        // The scene logs what a script throws and goes on; a test must fail instead.
+        scene.Faulted += ExceptionDispatchInfo.Throw;
+        scene.Random = new Random(1234);
+        return scene;
+    }
+
+    /// <summary>Where an asset path of the game lies in the repository.</summary>
+    public static string AssetFile(string path)
+    {
+        var directory = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(directory.FullName, "Kelvaro.slnx")))
+            directory = directory.Parent!;
+        return Path.Combine(directory.FullName, "assets", path);
+    }
 
     /// <summary>Runs frames of <see cref="FrameSeconds"/>, moving the clock along.</summary>
     public void RunFrames(int count)
@@ -82,7 +101,7 @@ public sealed class TestGame
             return Canvas.CanvasToScreen((corners[0] + corners[2]) / 2, screen);
         }
         var collider = target.Require<BoxCollider2D>();
-        var camera = Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<Camera>()).First(c => c is not null)!;
+        var camera = AllObjects.Select(o => o.Get<Camera>()).First(c => c is not null)!;
         var centre = Vector3.Transform(new Vector3(collider.Offset, 0), target.Transform.WorldMatrix);
         return camera.WorldToScreen(centre, screen);
     }

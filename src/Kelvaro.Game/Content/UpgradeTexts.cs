@@ -6,8 +6,6 @@ namespace Kelvaro.Game.Content;
 /// </summary>
 internal static class UpgradeTexts
 {
-    private const string UnsetText = "エラー:返り値が未設定です";
-
     public static string[] TapLevel(bool japanese, string unit, string level, string perTap) =>
         ["Lv." + level + " " + unit, perTap + unit + (japanese ? "/タップ" : "/Tap")];
 
@@ -35,7 +33,4 @@ internal static class UpgradeTexts
 
     /// <summary>The same Japanese line in both languages.</summary>
     public static string[] FurtherLevel(string unit, string level) => [level + " 目", "すべての" + unit + "10 % アップ"];
-
-    /// <summary>For an entry that has no texts.</summary>
-    public static string[] Unset() => [UnsetText, ""];
 }

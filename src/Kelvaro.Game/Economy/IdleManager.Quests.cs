@@ -69,7 +69,7 @@ public sealed partial class IdleManager
             string level = questLevels[1][y].ToString(CultureInfo.InvariantCulture);
             return QuestTexts.Lifelong(y, IsJapanese, UnitName, level, WholeNumber(QuestValue(1, y)));
         }
-        return "エラー:返り値が未設定です";
+        return unsetText;
     }
 
     public double QuestValue(int x, int y)
@@ -97,16 +97,9 @@ public sealed partial class IdleManager
     public void QuestLevelUp(int x, int y)
     {
         questLevels[x][y] += 1;
-        if (x == 0)
-        {
-            diamondCount += y == allDailyQuest ? 20 : 10;
-            if (y != allDailyQuest)
-                AddDailyQuestPoint(allDailyQuest);
-        }
-        else if (x == 1)
-        {
-            diamondCount += QuestReward(1, y);
-        }
+        diamondCount += QuestReward(x, y);
+        if (x == 0 && y != allDailyQuest)
+            AddDailyQuestPoint(allDailyQuest);
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed partial class IdleManager
             case 3:
                 return UpgradeTexts.FurtherLevel(UnitName, LevelString(x, y));
             default:
-                return UpgradeTexts.Unset();
+                return [unsetText, ""];
         }
     }
 

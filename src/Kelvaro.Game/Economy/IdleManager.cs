@@ -12,6 +12,9 @@ public sealed partial class IdleManager : Script
     public const double bonusRatio = 3.0;
     public const double giftRatio = 100.0;
 
+    // What a text lookup answers for an entry that has no text.
+    private const string unsetText = "エラー:返り値が未設定です";
+
     public static IdleManager Instance { get; private set; } = null!;
 
     public double totalPoint;

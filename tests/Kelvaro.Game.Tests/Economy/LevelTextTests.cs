@@ -139,7 +139,7 @@ public class LevelTextTests
 
         Assert.Equal(path, sprite?.Path);
         if (path is not null)
-            Assert.True(File.Exists(Path.Combine(RepositoryRoot(), "assets", path)));
+            Assert.True(File.Exists(TestGame.AssetFile(path)));
     }
 
     /// <summary>Leaves exactly <paramref name="count"/> items owned in shop group 0 (materials), or in groups 1 and 2 together.</summary>
@@ -162,13 +162,5 @@ public class LevelTextTests
                 owned++;
             }
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(directory.FullName, "Kelvaro.slnx")))
-            directory = directory.Parent!;
-        return directory.FullName;
     }
 }

@@ -288,7 +288,7 @@ public class MainLoopTests
 
     // The poop is the world object that takes taps and runs the tap event.
     private static SceneObject Poop(TestGame game) =>
-        game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Single(o => o.Get<BoxCollider2D>() is not null && o.Get<TapEvents>() is not null);
+        game.AllObjects.Single(o => o.Get<BoxCollider2D>() is not null && o.Get<TapEvents>() is not null);
 
     private static void AssertSavedNow(TestGame game, double points)
     {

@@ -12,7 +12,7 @@ internal static class SkillPanel
 {
     public static SkillManager Of(TestGame game)
     {
-        var objects = game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToArray();
+        var objects = game.AllObjects.ToArray();
         if (objects.Select(o => o.Get<SkillManager>()).FirstOrDefault(m => m is not null) is { } built)
             return built;
         if (objects.All(o => o.Get<AudioManager>() is null))

@@ -102,8 +102,8 @@ public class ShopBuyingTests
         game.Buy(Item(0, 2));
 
         Assert.True(Manager.reviewWindow.ActiveSelf);
-        Assert.Equal("レビューする", Widget("Review").Find<Engine.Ui.Label>()!.Text);
-        game.Game.Tap(Widget("Review"));
+        Assert.Equal("レビューする", ReviewWidget("Review").Find<Engine.Ui.Label>()!.Text);
+        game.Game.Tap(ReviewWidget("Review"));
         Assert.Equal([ReviewButton.StoreAddress], game.Game.Device.OpenedUrls);
         Assert.False(Manager.reviewWindow.ActiveSelf);
 
@@ -118,12 +118,9 @@ public class ShopBuyingTests
         Manager.OpenReviewWindow();
         game.Game.RunFrames(1);
 
-        game.Game.Tap(Widget("Later"));
+        game.Game.Tap(ReviewWidget("Later"));
 
         Assert.False(Manager.reviewWindow.ActiveSelf);
         Assert.Empty(game.Game.Device.OpenedUrls);
     }
-
-    private static Engine.Core.SceneObject Widget(string name) =>
-        Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == name);
 }

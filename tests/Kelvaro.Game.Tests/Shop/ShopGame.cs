@@ -55,10 +55,13 @@ internal sealed class ShopGame
 
     /// <summary>The music and tap-sound choices that the event items switch.</summary>
     public SoundSets Sounds =>
-        Game.Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
+        Game.AllObjects.Select(o => o.Get<SoundSets>()).OfType<SoundSets>().Single();
 
     /// <summary>Closes the review request the way the player would, with its close button.</summary>
-    public void CloseReviewWindow() => Game.Tap(Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == "Later"));
+    public void CloseReviewWindow() => Game.Tap(ReviewWidget("Later"));
+
+    /// <summary>The object of the review request with the given name.</summary>
+    public static SceneObject ReviewWidget(string name) => Manager.reviewWindow.SelfAndDescendants().Single(o => o.Name == name);
 
     /// <summary>The sound effects played so far, by sound id, oldest first.</summary>
     public int[] EffectsPlayed() =>

@@ -60,7 +60,7 @@ public class ShopStartTests
             if (item.shopType == ShopController.ShopType.BGColor)
                 Assert.Equal(item.BGCameraColor, item.iconImage.Color);
             else
-                Assert.True(File.Exists(Path.Combine(RepositoryRoot(), "assets", item.iconImage.ShownSprite!.Path)), item.IDString);
+                Assert.True(File.Exists(TestGame.AssetFile(item.iconImage.ShownSprite!.Path)), item.IDString);
         }
         Assert.Contains((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
     }
@@ -137,13 +137,5 @@ public class ShopStartTests
 
         Assert.Equal(stored, Item("NormalMaterial").shopState);
         Assert.False(Item("NormalMaterial").equipButton.IsOn);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(directory.FullName, "Kelvaro.slnx")))
-            directory = directory.Parent!;
-        return directory.FullName;
     }
 }

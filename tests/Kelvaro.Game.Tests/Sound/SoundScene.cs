@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
@@ -16,11 +15,8 @@ internal sealed class SoundScene
     {
         Log = new MemoryLog();
         Store = store ?? new MemorySaveStore(Log);
-        Scene = new Scene(new SceneServices(
+        Scene = TestGame.HeadlessScene(new SceneServices(
             new ManualClock(TestGame.DefaultStart), Store, new FakeDevice(), Log, Audio, new RecordingNotifications(), new RecordingAnalytics()));
-        // The scene logs what a script throws and goes on; a test must fail instead.
-        Scene.Faulted += ExceptionDispatchInfo.Throw;
-        Scene.Random = new Random(1234);
         SeToggle = Scene.Create("SE Toggle").Add<Toggle>();
         BgmToggle = Scene.Create("BGM Toggle").Add<Toggle>();
         Sets = SoundSetup.Build(Scene, SeToggle, BgmToggle);

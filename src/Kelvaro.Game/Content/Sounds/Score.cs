@@ -21,14 +21,14 @@ internal static class Score
     /// <summary>A note name such as "C5", "G#4" or "Bb3" as a MIDI note (C4 = 60).</summary>
     public static int Note(string name)
     {
-        int octaveAt = name.Length > 1 && name[1] is '#' or 'b' ? 2 : 1;
+        int octaveAt = PitchNameLength(name);
         return PitchClass(name[..octaveAt]) + 12 * (int.Parse(name[octaveAt..], System.Globalization.CultureInfo.InvariantCulture) + 1);
     }
 
     /// <summary>The pitch class (0 = C) of a chord's root and the chord's intervals in semitones.</summary>
     public static (int Root, int[] Intervals) Chord(string name)
     {
-        int rootLength = name.Length > 1 && name[1] is '#' or 'b' ? 2 : 1;
+        int rootLength = PitchNameLength(name);
         int[] intervals = name[rootLength..] switch
         {
             "" => [0, 4, 7],
@@ -40,6 +40,9 @@ internal static class Score
         };
         return (PitchClass(name[..rootLength]), intervals);
     }
+
+    /// <summary>How many characters of <paramref name="name"/> name its pitch: the letter and any sharp or flat.</summary>
+    private static int PitchNameLength(string name) => name.Length > 1 && name[1] is '#' or 'b' ? 2 : 1;
 
     private static int PitchClass(string name)
     {
