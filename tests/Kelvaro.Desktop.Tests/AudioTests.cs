@@ -1,23 +1,18 @@
 using Kelvaro.Desktop.Audio;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Services;
-using Xunit.Abstractions;
 
 namespace Kelvaro.Desktop.Tests;
 
 [Collection(RaylibCollection.Name)]
-public class AudioTests(ITestOutputHelper output)
+public class AudioTests
 {
     [Fact]
     public void Without_a_sound_device_plays_nothing_and_says_so_once()
     {
         var log = new MemoryLog();
         using var audio = new RaylibAudio(log);
-        if (audio.IsReady)
-        {
-            output.WriteLine("Not checked: this machine has a sound device.");
-            return;
-        }
+        Assert.SkipWhen(audio.IsReady, "This machine has a sound device, so the silent path is not taken.");
         var clip = new AudioClip("beep", [0.5f, -0.5f, 0.25f, 0], 44100);
 
         var once = audio.Play(clip, 1.2f, loop: false);

@@ -7,7 +7,6 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
-using Xunit.Abstractions;
 using Color = Kelvaro.Engine.Rendering.Color;
 using Image = Kelvaro.Engine.Ui.Image;
 
@@ -32,8 +31,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Draws_frames_of_the_main_scene_letterboxed()
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shot = Path.Combine(folder, "main.png");
 
         Render(MainScene.Build, shot, width: 720);
@@ -52,8 +50,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shot = Path.Combine(folder, "showcase.png");
 
         Render(BuildShowcase, shot);
@@ -99,8 +96,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("うんこをタップしてポイントを集めよう。工場を建てて、もっとたくさんのうんこを作ろう！")]
     public void Wrapped_text_fills_its_box_in_lines(string text)
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shot = Path.Combine(folder, "wrapped.png");
 
         Render(scene =>
@@ -135,8 +131,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shot = Path.Combine(folder, "hooked.png");
         var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
 
@@ -171,8 +166,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData(44, 52, 110)]
     public void Backdrop_patterns_show_on_pale_and_dark_colours(byte r, byte g, byte b)
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shot = Path.Combine(folder, "backdrop.png");
         var colour = Color.FromBytes(r, g, b);
 
@@ -196,13 +190,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return false;
-        output.WriteLine("Not checked: no display (run under xvfb-run to open the window).");
-        return true;
-    }
+    private static void SkipWithoutDisplay() =>
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
     private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
     {
