@@ -85,6 +85,7 @@ public class ShopBuyingTests
         Idle.diamondCount = 10;
         string id = OfKind(1, ShopType.Accessory).IDString;
 
+        // Called directly: after a tap the row's redraw switches the item on, and that saves it as well.
         Item(id).OnBuyClick();
         _ = new ShopGame(game.Game.Store);
 
