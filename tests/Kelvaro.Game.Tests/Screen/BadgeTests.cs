@@ -35,6 +35,8 @@ public class BadgeTests
 
     [Theory]
     [InlineData("points", new[] { "upgrades", "factories" })]
+    // The next tap level costs 52 and the first factory 1,235; no skill is affordable before 128,000.
+    [InlineData("early points", new[] { "upgrades" })]
     [InlineData("login", new[] { "quest tab", "daily" })]
     [InlineData("taps", new[] { "quest tab", "lifelong" })]
     [InlineData("diamonds", new[] { "shop 0", "shop 1", "shop 2" })]
@@ -46,6 +48,9 @@ public class BadgeTests
         {
             case "points":
                 idle.totalPoint = 1e7;
+                break;
+            case "early points":
+                idle.totalPoint = 100;
                 break;
             case "login":
                 idle.questPoints[0][0] = 1;
