@@ -19,7 +19,7 @@ public static class IdleRewardBuilder
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 TopLeft = new(0, 1);
 
-    public static IdleRewards Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var canvasObject = scene.Create("IdleRewardWindow");
         canvasObject.Add<Canvas>().SortingOrder = SortingOrder;
@@ -43,14 +43,13 @@ public static class IdleRewardBuilder
         Widgets.Localise(collectCaption, "受け取る", "Collect");
         BindChoice(collect.OnClick, rewards, true);
         BindTripleReward(TripleButton(scene, card).OnClick, rewards);
-        return rewards;
     }
 
     /// <summary>
     /// The tripled choice: the reward and the closing of the window, bound to the event that earns them. One
     /// place, so that what earns them can change without touching the rest of the window.
     /// </summary>
-    public static void BindTripleReward(SceneEvent earned, IdleRewards rewards) => BindChoice(earned, rewards, false);
+    private static void BindTripleReward(SceneEvent earned, IdleRewards rewards) => BindChoice(earned, rewards, false);
 
     private static void BindChoice(SceneEvent chosen, IdleRewards rewards, bool isLeft)
     {
