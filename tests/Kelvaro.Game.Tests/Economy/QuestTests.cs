@@ -116,6 +116,8 @@ public class QuestTests
     {
         var game = new TestGame();
         var idle = IdleManager.Instance;
+        // Past the start's daily check, which counts the first day of play.
+        game.RunFrames(1);
         switch (counter)
         {
             case Counter.TapLevel:
