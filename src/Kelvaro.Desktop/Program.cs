@@ -44,7 +44,7 @@ Console.CancelKeyPress += (_, press) =>
 
 var services = new SceneServices(
     clock,
-    new JsonFileSaveStore(dataFolder, log),
+    new JsonFileSaveStore(dataFolder, clock, log),
     device,
     log,
     host.Audio,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelvaro.Desktop.Platform;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
