@@ -97,10 +97,8 @@ public sealed class SaveRecoveryTests : IDisposable
     [Fact]
     public void Damage_found_twice_is_kept_aside_under_two_names()
     {
-        File.WriteAllBytes(Main, Text("first"));
-        _ = new JsonFileSaveStore(folder.Root, clock, log);
-        File.WriteAllBytes(Main, Text("second"));
-        _ = new JsonFileSaveStore(folder.Root, clock, log);
+        OpenDamaged("first");
+        OpenDamaged("second");
 
         string[] asides = AsideFiles("save.json");
 
@@ -111,13 +109,10 @@ public sealed class SaveRecoveryTests : IDisposable
     [Fact]
     public void The_file_kept_aside_is_named_by_the_clock_and_a_taken_name_gets_a_number()
     {
-        File.WriteAllBytes(Main, Text("first"));
-        _ = new JsonFileSaveStore(folder.Root, clock, log);
-        File.WriteAllBytes(Main, Text("second"));
-        _ = new JsonFileSaveStore(folder.Root, clock, log);
+        OpenDamaged("first");
+        OpenDamaged("second");
         clock.Now = clock.Now.AddSeconds(1);
-        File.WriteAllBytes(Main, Text("third"));
-        _ = new JsonFileSaveStore(folder.Root, clock, log);
+        OpenDamaged("third");
 
         Assert.Equal(
             [Main + ".damaged-20310704-180509", Main + ".damaged-20310704-180509-2", Main + ".damaged-20310704-180510"],
@@ -184,6 +179,12 @@ public sealed class SaveRecoveryTests : IDisposable
         store.Save("level", 3);
         store.Flush();
         Assert.Empty(log.Lines);
+    }
+
+    private void OpenDamaged(string content)
+    {
+        File.WriteAllBytes(Main, Text(content));
+        _ = new JsonFileSaveStore(folder.Root, clock, log);
     }
 
     private string[] AsideFiles(string of) => Directory.GetFiles(folder.Root, of + ".damaged-*");
