@@ -15,7 +15,7 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly Dictionary<string, SurfaceShader> surfaces = [];
     private readonly Dictionary<string, Raylib_cs.Material> materials = [];
 
-    /// <summary>Throws a <see cref="ShaderLoadException"/> naming the first file that cannot be read or compiled.</summary>
+    /// <summary>Throws a <see cref="ShaderLoadException"/> naming the first file that cannot be read, compiled or linked.</summary>
     public ShaderLibrary(string folder)
     {
         var files = new ShaderFiles(folder);
