@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kelvaro.Desktop.Platform;
+using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
@@ -188,6 +190,58 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // Left to raylib, a stage that fails is swapped for its default one; post.fs's would even link and draw.
+    [Theory]
+    [InlineData("mesh.vs")]
+    [InlineData("surface-common.fs")]
+    [InlineData("glossy.fs")]
+    [InlineData("post.vs")]
+    [InlineData("post.fs")]
+    public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
+    {
+        if (NoDisplay())
+            return;
+        string shaders = CopyOfShaders();
+        File.AppendAllText(Path.Combine(shaders, file), "\nnot glsl\n");
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.Contains($"\"{Path.Combine(shaders, file)}\"", error.Message);
+        Assert.Contains("does not compile", error.Message);
+    }
+
+    [Fact]
+    public void Shader_files_that_compile_but_do_not_fit_together_are_named_in_the_error()
+    {
+        if (NoDisplay())
+            return;
+        string shaders = CopyOfShaders();
+        string vertex = Path.Combine(shaders, "post.vs");
+        File.WriteAllText(vertex, File.ReadAllText(vertex)
+            .Replace("out vec4 fragColor;", "out vec3 fragColor;", StringComparison.Ordinal)
+            .Replace("fragColor = vertexColor;", "fragColor = vertexColor.rgb;", StringComparison.Ordinal));
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.Equal($"The shaders \"{vertex}\" and \"{Path.Combine(shaders, "post.fs")}\" do not link; raylib's log above says why.", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_shader_file_is_named_in_the_error()
+    {
+        if (NoDisplay())
+            return;
+        string shaders = CopyOfShaders();
+        File.Delete(Path.Combine(shaders, "toon.fs"));
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.StartsWith($"Could not read the shader \"{Path.Combine(shaders, "toon.fs")}\"", error.Message);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static void SkipWithoutDisplay() =>
@@ -204,6 +258,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         scene.Load();
         host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
+    }
+
+    private string CopyOfShaders()
+    {
+        string copy = Directory.CreateDirectory(Path.Combine(folder, "shaders")).FullName;
+        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
     }
 
     private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read)
