@@ -199,8 +199,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("post.fs")]
     public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shaders = CopyOfShaders();
         File.AppendAllText(Path.Combine(shaders, file), "\nnot glsl\n");
 
@@ -214,8 +213,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Shader_files_that_compile_but_do_not_fit_together_are_named_in_the_error()
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shaders = CopyOfShaders();
         string vertex = Path.Combine(shaders, "post.vs");
         File.WriteAllText(vertex, File.ReadAllText(vertex)
@@ -231,8 +229,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_missing_shader_file_is_named_in_the_error()
     {
-        if (NoDisplay())
-            return;
+        SkipWithoutDisplay();
         string shaders = CopyOfShaders();
         File.Delete(Path.Combine(shaders, "toon.fs"));
 
