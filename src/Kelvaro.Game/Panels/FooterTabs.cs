@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Panels;

@@ -7,6 +7,7 @@ using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
