@@ -1,8 +1,6 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Content;
-using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Panels;
 
@@ -14,6 +12,7 @@ public sealed class FooterTabs : Script
 {
     public SceneObject[] panels = [];
     public Image[] tabFaces = [];
+    public Color litColor;
 
     public void Switch(int index)
     {
@@ -21,7 +20,7 @@ public sealed class FooterTabs : Script
         for (int i = 0; i < panels.Length; i++)
         {
             panels[i].SetActive(open && i == index);
-            tabFaces[i].Color = open && i == index ? Theme.Accent : Color.Clear;
+            tabFaces[i].Color = open && i == index ? litColor : Color.Clear;
         }
     }
 }

@@ -44,12 +44,12 @@ public sealed class SkillManager : Script
         var idle = IdleManager.Instance;
         if (idle.SkillRecastString[id].Length != 0)
             return;
-        AudioManager.Instance.PlaySE(3);
+        AudioManager.Instance.PlaySE(SoundId.Skill);
         idle.UseSkill(id);
         if (id == 3)
             return;
-        idle.AddDailyQuestPoint(3);
-        idle.AddTotalQuestPoint(4);
+        idle.AddDailyQuestPoint(DailyQuest.Skills);
+        idle.AddTotalQuestPoint(LifelongQuest.Skills);
         if (id == 1)
         {
             var copy = Scene.Instantiate(skill0Text, parent);

@@ -56,6 +56,7 @@ internal static class FooterBuilder
         for (int i = 0; i < Tabs.Length; i++)
             (faces[i], badges[i]) = BuildTab(scene, bar.Transform, i, tabs);
         tabs.tabFaces = faces;
+        tabs.litColor = Theme.Accent;
         return (panels, badges);
     }
 

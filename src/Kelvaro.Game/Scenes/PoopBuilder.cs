@@ -61,8 +61,8 @@ internal static class PoopBuilder
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
         tap.sceneEvent.Bind(idle.OnClick);
-        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(1));
-        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(2));
+        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(DailyQuest.Taps));
+        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(LifelongQuest.Taps));
         tap.sceneEvent.Bind(audio.GenerateUnkoSE);
         tap.sceneEvent.Bind(() => emitter.Emit(6));
         tap.sceneEvent.Bind(() => Squash(clicker.Transform));

@@ -18,9 +18,6 @@ internal static class SettingsPanelBuilder
     private const float RowGap = 20;
     private const float TitleHeight = 130;
 
-    /// <summary>The one sound id the game's code never plays: the click of a settings toggle.</summary>
-    private const int ClickSound = 2;
-
     /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
     public static (Toggle Language, Toggle Unit, Toggle SoundEffects, Toggle Music) Build(Scene scene, ScrollView panel)
     {
@@ -113,7 +110,7 @@ internal static class SettingsPanelBuilder
         {
             var click = toggle.Owner.Add<ToggleExtention>();
             toggle.OnValueChanged.Bind(click.OnChange);
-            click.sceneEvent.Bind(() => audio.PlaySE(ClickSound));
+            click.sceneEvent.Bind(() => audio.PlaySE(SoundId.Click));
         }
     }
 }
