@@ -31,23 +31,23 @@ public static class QuestPanelBuilder
             Vector2.Zero, new Vector2(0, TabBarHeight));
         // Opaque, so that rows scrolled up pass under the tabs; rounded like the panel it sits on.
         Widgets.Image(bar, Theme.Panel, cornerRadius: 36);
-        var (dailyTab, dailyBadge) = AddTab(scene, bar, 0, "デイリークエスト", "Daily Quests", tabs.ShowDaily);
-        var (lifelongTab, lifelongBadge) = AddTab(scene, bar, 1, "トータルクエスト", "Lifelong Quests", tabs.ShowLifelong);
+        var (dailyTab, dailyBadge) = AddTab(scene, bar, 0, Captions.Quests.Daily, tabs.ShowDaily);
+        var (lifelongTab, lifelongBadge) = AddTab(scene, bar, 1, Captions.Quests.Lifelong, tabs.ShowLifelong);
         tabs.dailyTab = dailyTab;
         tabs.lifelongTab = lifelongTab;
         tabs.ShowDaily();
         return (dailyBadge, lifelongBadge);
     }
 
-    private static (Image Face, SceneObject Badge) AddTab(Scene scene, UiRect bar, int column, string japanese, string english, Action onPress)
+    private static (Image Face, SceneObject Badge) AddTab(Scene scene, UiRect bar, int column, Caption caption, Action onPress)
     {
-        var rect = Widgets.Rect(scene, english, bar.Transform, new Vector2(column * 0.5f, 0), new Vector2(column * 0.5f + 0.5f, 1), new Vector2(0.5f, 0.5f),
+        var rect = Widgets.Rect(scene, caption.English, bar.Transform, new Vector2(column * 0.5f, 0), new Vector2(column * 0.5f + 0.5f, 1), new Vector2(0.5f, 0.5f),
             new Vector2(column == 0 ? Theme.Margin / 4 : -Theme.Margin / 4, 0), new Vector2(-1.5f * Theme.Margin, -44));
-        var (button, caption) = Widgets.Button(rect, "", Theme.Disabled, Theme.TitleSize);
+        var (button, label) = Widgets.Button(rect, "", Theme.Disabled, Theme.TitleSize);
         button.OnClick.Bind(onPress);
-        Widgets.Localise(caption, japanese, english);
+        Widgets.Localise(label, caption);
 
-        var badge = Widgets.Badge(scene, english + " Badge", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(-14, -14), 48, Theme.BodySize);
+        var badge = Widgets.Badge(scene, caption.English + " Badge", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(-14, -14), 48, Theme.BodySize);
         return (rect.Owner.Require<Image>(), badge);
     }
 

@@ -23,16 +23,16 @@ internal static class SettingsPanelBuilder
     {
         var content = Widgets.ContentOf(panel).Transform;
         var title = Widgets.Rect(scene, "Title", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-60, 90));
-        Widgets.Localise(Widgets.Label(title, "", 60, Theme.Ink), "設定", "Settings");
+        Widgets.Localise(Widgets.Label(title, "", 60, Theme.Ink), Captions.Settings.Title);
 
-        var language = Row(scene, content, 0, "Language", "mdi-translate", ("言語", "Language"));
-        var japanese = Pair(scene, language, ("日本語", "日本語"), ("English", "English"));
+        var language = Row(scene, content, 0, "Language", "mdi-translate", Captions.Settings.Language);
+        var japanese = Pair(scene, language, Captions.Settings.Japanese, Captions.Settings.English);
 
-        var name = Row(scene, content, 1, "Name", "pile-of-poo", ("名前", "Name"));
-        var left = Pair(scene, name, ("うんち", "Poop"), ("うんこ", "Poo"));
+        var name = Row(scene, content, 1, "Name", "pile-of-poo", Captions.Settings.Name);
+        var left = Pair(scene, name, Captions.Settings.LeftName, Captions.Settings.RightName);
 
-        var effects = Switch(scene, Row(scene, content, 2, "SoundEffects", "speaker-high-volume", ("効果音", "Sound effects")), "mdi-volume-high");
-        var music = Switch(scene, Row(scene, content, 3, "Music", "musical-note", ("音楽", "Music")), "mdi-music");
+        var effects = Switch(scene, Row(scene, content, 2, "SoundEffects", "speaker-high-volume", Captions.Settings.SoundEffects), "mdi-volume-high");
+        var music = Switch(scene, Row(scene, content, 3, "Music", "musical-note", Captions.Settings.Music), "mdi-music");
 
         return (japanese, left, effects, music);
     }
@@ -46,7 +46,7 @@ internal static class SettingsPanelBuilder
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, (string Japanese, string English) caption)
+    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
@@ -54,13 +54,13 @@ internal static class SettingsPanelBuilder
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);
         var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
-        Widgets.Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption.Japanese, caption.English);
+        Widgets.Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption);
         return row;
     }
 
     /// <summary>Two toggles of which exactly one is on; the left one is on until the save data says otherwise.</summary>
     /// <returns>The left toggle, the one the game state is bound to.</returns>
-    private static Toggle Pair(Scene scene, UiRect row, (string Japanese, string English) leftText, (string Japanese, string English) rightText)
+    private static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
     {
         var pair = row.Owner.Add<ChoicePair>();
         pair.left = Choice(scene, row, "Left", -270, leftText);
@@ -72,12 +72,12 @@ internal static class SettingsPanelBuilder
         return pair.left;
     }
 
-    private static Toggle Choice(Scene scene, UiRect row, string name, float right, (string Japanese, string English) text)
+    private static Toggle Choice(Scene scene, UiRect row, string name, float right, Caption text)
     {
         var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(220, 110));
         var toggle = ToggleWithLook(rect);
         var caption = Widgets.Fill(scene, "Caption", rect.Transform, 10);
-        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text.Japanese, text.English);
+        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text);
         return toggle;
     }
 

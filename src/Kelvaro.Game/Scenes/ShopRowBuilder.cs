@@ -5,7 +5,6 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
-using Type = Kelvaro.Game.Shop.ShopController.ShopType;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -18,6 +17,9 @@ public static class ShopRowBuilder
     public const float Height = 200;
     public const float Gap = Theme.RowGap;
 
+    /// <summary>The track and tap sounds a player hears while no music or tap-sounds item is equipped.</summary>
+    private const int DefaultSound = 0;
+
     private const float Inset = 20;
     private const float IconSize = 160;
     private static readonly Vector2 SwitchSize = new(220, 110);
@@ -28,7 +30,7 @@ public static class ShopRowBuilder
             new Vector2(0, -Theme.RowTop(index, Height)), new Vector2(-2 * Gap, Height));
         Widgets.Image(row, Theme.Row);
         var item = row.Owner.Add<ShopController>();
-        item.shopType = entry.Kind;
+        item.shopType = ScriptKind(entry.Kind);
         item.IDString = entry.IDString;
         item.nameStrings = [entry.JapaneseName, entry.EnglishName];
 
@@ -61,28 +63,43 @@ public static class ShopRowBuilder
     {
         switch (entry.Kind)
         {
-            case Type.Material:
+            case ShopEntryKind.PoopMaterial:
                 item.unkoMaterial = entry.Look;
                 item.unkoSprite = entry.Icon;
                 break;
-            case Type.Accessory:
+            case ShopEntryKind.Accessory:
                 item.accessoryObject = Accessory(scene, entry, targets);
                 break;
-            case Type.BGMaterial:
+            case ShopEntryKind.Backdrop:
                 item.BGMaterial = entry.Look;
                 item.BGMaterialSprite = entry.Icon;
                 break;
-            case Type.BGColor:
+            case ShopEntryKind.BackgroundColour:
                 item.BGCameraColor = entry.CameraColor;
                 item.BGMaterialColor = entry.MaterialColor;
                 break;
-            case Type.Event:
+            case ShopEntryKind.Music:
                 item.EventSprite = entry.Icon;
-                item.OnEvent.Bind(() => entry.Equip!(targets.Sounds));
-                item.OffEvent.Bind(() => entry.Unequip!(targets.Sounds));
+                item.OnEvent.Bind(() => targets.Sounds.ChooseMusic(entry.Sound));
+                item.OffEvent.Bind(() => targets.Sounds.ChooseMusic(DefaultSound));
+                break;
+            case ShopEntryKind.TapSounds:
+                item.EventSprite = entry.Icon;
+                item.OnEvent.Bind(() => targets.Sounds.ChooseTapSounds(entry.Sound));
+                item.OffEvent.Bind(() => targets.Sounds.ChooseTapSounds(DefaultSound));
                 break;
         }
     }
+
+    private static ShopController.ShopType ScriptKind(ShopEntryKind kind) => kind switch
+    {
+        ShopEntryKind.PoopMaterial => ShopController.ShopType.Material,
+        ShopEntryKind.Accessory => ShopController.ShopType.Accessory,
+        ShopEntryKind.Backdrop => ShopController.ShopType.BGMaterial,
+        ShopEntryKind.BackgroundColour => ShopController.ShopType.BGColor,
+        ShopEntryKind.Music or ShopEntryKind.TapSounds => ShopController.ShopType.Event,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a kind of shop item."),
+    };
 
     // Hidden until equipped.
     private static SceneObject Accessory(Scene scene, ShopEntry entry, ShopLookTargets targets)
