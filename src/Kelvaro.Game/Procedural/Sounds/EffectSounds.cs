@@ -2,7 +2,7 @@ using Kelvaro.Engine.Audio;
 
 namespace Kelvaro.Game.Procedural.Sounds;
 
-/// <summary>The effect clips, by sound id: 0 a purchase, 1 equipping, 2 a spare blip, 3 a skill.</summary>
+/// <summary>The effect clips, indexed by <see cref="Services.SoundId"/>: a purchase, equipping, a toggle click, a skill.</summary>
 internal static class EffectSounds
 {
     public static AudioClip[] Build() =>

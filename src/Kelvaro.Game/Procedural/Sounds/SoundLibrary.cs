@@ -9,7 +9,7 @@ public sealed class SoundLibrary
     private readonly AudioClip[][] tapSets = Enumerable.Range(0, TapSounds.SetCount).Select(TapSounds.Build).ToArray();
     private readonly AudioClip[] tracks = Songs.All.Select(SongRenderer.Render).ToArray();
 
-    /// <summary>The effect clips by sound id: 0 purchase, 1 equip, 2 spare, 3 skill.</summary>
+    /// <summary>The effect clips, indexed by <see cref="Services.SoundId"/>.</summary>
     public AudioClip[] Effects { get; } = EffectSounds.Build();
 
     public IReadOnlyList<AudioClip> TapSet(int set) => tapSets[set];
