@@ -1,6 +1,6 @@
 using Kelvaro.Desktop.Platform;
 
-namespace Kelvaro.Desktop.Tests.Platform;
+namespace Kelvaro.Desktop.Tests;
 
 public class BackgroundTrackerTests
 {
