@@ -7,6 +7,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -180,7 +181,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             var look = new Engine.Rendering.Material("Checker", Shaders.Background) { Color = colour };
             look.SetFloat(Shaders.Pattern, 4);
             look.SetVector(Shaders.SecondColor, new Vector4(colour.R, colour.G, colour.B, 1));
-            ShopBackdrop.Build(scene, camera).SharedMaterial = look;
+            ShopBackdropBuilder.Build(scene, camera).SharedMaterial = look;
         }, shot);
 
         WithPixels(shot, (image, width, height) =>

@@ -7,6 +7,7 @@ using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
@@ -60,8 +61,8 @@ internal static class PoopBuilder
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
         tap.sceneEvent.Bind(idle.OnClick);
-        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(1));
-        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(2));
+        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(DailyQuest.Taps));
+        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(LifelongQuest.Taps));
         tap.sceneEvent.Bind(audio.GenerateUnkoSE);
         tap.sceneEvent.Bind(() => emitter.Emit(6));
         tap.sceneEvent.Bind(() => Squash(clicker.Transform));

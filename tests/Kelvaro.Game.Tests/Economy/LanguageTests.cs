@@ -4,6 +4,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Tests.Economy;
 

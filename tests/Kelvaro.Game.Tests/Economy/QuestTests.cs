@@ -1,5 +1,4 @@
 using Kelvaro.Game.Economy;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Economy;
 

@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Tests.Panels;
 
 namespace Kelvaro.Game.Tests.Economy;
 
