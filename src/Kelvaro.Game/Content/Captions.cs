@@ -49,4 +49,14 @@ public static class Captions
         public static readonly Caption Accept = new("レビューする", "Review");
         public static readonly Caption Later = new("あとで", "Later");
     }
+
+    public static class IdleReward
+    {
+        public static readonly Caption Title = new("おかえりなさい！", "Welcome back!");
+        public static readonly Caption Message = new("留守の間にUnitNameがたまりました", "UnitName piled up while you were away");
+        public static readonly Caption Limit = new("最大12時間", "Up to 12 hours");
+        public static readonly Caption Collect = new("受け取る", "Collect");
+        public static readonly Caption CollectTriple = new("×3 受け取る", "Collect ×3");
+        public static readonly Caption AdMark = new("▶ 広告", "▶ AD");
+    }
 }

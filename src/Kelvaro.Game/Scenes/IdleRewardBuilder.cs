@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
+using Kelvaro.Game.Content;
 
 namespace Kelvaro.Game.Scenes;
 
@@ -29,9 +30,8 @@ public static class IdleRewardBuilder
 
         var card = Widgets.Rect(scene, "Card", canvas, Centre, Centre, Centre, Vector2.Zero, new Vector2(900, 940));
         Widgets.Image(card, Theme.Panel, cornerRadius: 40);
-        TopLabel(scene, card, "Title", -60, 90, 64, Theme.Ink, "おかえりなさい！", "Welcome back!");
-        TopLabel(scene, card, "Message", -170, 60, Theme.BodySize, Theme.InkSoft,
-            "留守の間にUnitNameがたまりました", "UnitName piled up while you were away");
+        TopLabel(scene, card, "Title", -60, 90, 64, Theme.Ink, Captions.IdleReward.Title);
+        TopLabel(scene, card, "Message", -170, 60, Theme.BodySize, Theme.InkSoft, Captions.IdleReward.Message);
 
         var rewards = scene.Create("IdleRewards").Add<IdleRewards>();
         rewards.idleRewardWindow = canvasObject;
@@ -40,7 +40,7 @@ public static class IdleRewardBuilder
         rewards.rewardText = Widgets.Label(amount, "", 120, Theme.AccentDark);
 
         var (collect, collectCaption) = Widgets.Button(ChoiceRect(scene, card, "Collect", -1), "", Theme.ProgressFill, Theme.TitleSize);
-        Widgets.Localise(collectCaption, "受け取る", "Collect");
+        Widgets.Localise(collectCaption, Captions.IdleReward.Collect);
         BindChoice(collect.OnClick, rewards, true);
         BindTripleReward(TripleButton(scene, card).OnClick, rewards);
     }
@@ -57,10 +57,10 @@ public static class IdleRewardBuilder
         chosen.Bind(() => rewards.idleRewardWindow.SetActive(false));
     }
 
-    private static void TopLabel(Scene scene, UiRect card, string name, float top, float height, float fontSize, Color color, string japanese, string english)
+    private static void TopLabel(Scene scene, UiRect card, string name, float top, float height, float fontSize, Color color, Caption caption)
     {
         var rect = Widgets.Rect(scene, name, card.Transform, TopLeft, Vector2.One, Top, new Vector2(0, top), new Vector2(-80, height));
-        Widgets.Localise(Widgets.Label(rect, "", fontSize, color), japanese, english);
+        Widgets.Localise(Widgets.Label(rect, "", fontSize, color), caption);
     }
 
     /// <summary>A poop beside a bar that fills over the 12 hours the income is kept for.</summary>
@@ -74,7 +74,7 @@ public static class IdleRewardBuilder
         var fill = Widgets.Image(Widgets.Fill(scene, "MeterFill", back.Transform), Theme.Accent, cornerRadius: 30);
         fill.Fill = FillMethod.Horizontal;
         var limit = Widgets.Rect(scene, "MeterLimit", card.Transform, Top, Top, Centre, new Vector2(50, -365), new Vector2(660, 44));
-        Widgets.Localise(Widgets.Label(limit, "", Theme.SmallSize, Theme.InkSoft, TextAlign.Right), "最大12時間", "Up to 12 hours");
+        Widgets.Localise(Widgets.Label(limit, "", Theme.SmallSize, Theme.InkSoft, TextAlign.Right), Captions.IdleReward.Limit);
         return fill;
     }
 
@@ -84,11 +84,11 @@ public static class IdleRewardBuilder
         var rect = ChoiceRect(scene, card, "CollectTriple", 1);
         var (button, caption) = Widgets.Button(rect, "", Theme.Accent, Theme.TitleSize);
         caption.Rect.Place(Vector2.Zero, new Vector2(1, 0.62f), Centre, Vector2.Zero, new Vector2(-16, 0));
-        Widgets.Localise(caption, "×3 受け取る", "Collect ×3");
+        Widgets.Localise(caption, Captions.IdleReward.CollectTriple);
 
         var mark = Widgets.Rect(scene, "AdMark", rect.Transform, Top, Top, Top, new Vector2(0, -18), new Vector2(170, 54));
         Widgets.Image(mark, Theme.AccentDark, cornerRadius: 27).IsPointerTarget = false;
-        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", mark.Transform, 4), "", Theme.SmallSize, Theme.InkOnDark), "▶ 広告", "▶ AD");
+        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", mark.Transform, 4), "", Theme.SmallSize, Theme.InkOnDark), Captions.IdleReward.AdMark);
         return button;
     }
 

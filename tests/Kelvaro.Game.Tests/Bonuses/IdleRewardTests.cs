@@ -3,7 +3,6 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Bonuses;
 

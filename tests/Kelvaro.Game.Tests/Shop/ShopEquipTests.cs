@@ -2,6 +2,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Shop;
 using static Kelvaro.Game.Shop.ShopController;
