@@ -1,9 +1,6 @@
 using System.Numerics;
-using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Engine.Saving;
-using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
@@ -26,7 +23,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static readonly Color Bar = Color.FromBytes(230, 40, 40);
     private static readonly Color Hidden = Color.FromBytes(0, 200, 0);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("kelvaro-window-").FullName;
+    private readonly TempFolder folder = new();
 
     // A window wider than the game's 9:16 shows the scene between black bars.
     [Fact]
@@ -34,7 +31,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         if (NoDisplay())
             return;
-        string shot = Path.Combine(folder, "main.png");
+        string shot = folder["main.png"];
 
         Render(MainScene.Build, shot, width: 720);
 
@@ -54,7 +51,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         if (NoDisplay())
             return;
-        string shot = Path.Combine(folder, "showcase.png");
+        string shot = folder["showcase.png"];
 
         Render(BuildShowcase, shot);
 
@@ -101,7 +98,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         if (NoDisplay())
             return;
-        string shot = Path.Combine(folder, "wrapped.png");
+        string shot = folder["wrapped.png"];
 
         Render(scene =>
         {
@@ -137,7 +134,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         if (NoDisplay())
             return;
-        string shot = Path.Combine(folder, "hooked.png");
+        string shot = folder["hooked.png"];
         var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
 
         Render(scene =>
@@ -173,7 +170,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         if (NoDisplay())
             return;
-        string shot = Path.Combine(folder, "backdrop.png");
+        string shot = folder["backdrop.png"];
         var colour = Color.FromBytes(r, g, b);
 
         Render(scene =>
@@ -194,7 +191,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     private bool NoDisplay()
     {
@@ -206,14 +203,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
     {
-        var log = new MemoryLog(output.WriteLine);
-        using var host = new WindowHost(log);
+        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
+        using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
-        var scene = new Scene(new SceneServices(
-            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
-        build(scene);
-        scene.Load();
-        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(game.Scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 
