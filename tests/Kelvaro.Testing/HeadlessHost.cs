@@ -23,6 +23,7 @@ public class HeadlessHost
     private readonly Action<Scene>? build;
     private readonly HostOptions options;
     private readonly HeadlessFeed feed;
+    private readonly FrameLoop loop;
 
     /// <summary>An empty scene, not loaded: the test adds its objects, then loads it (or steps, which loads).</summary>
     public HeadlessHost(HostOptions? options = null)
@@ -38,7 +39,7 @@ public class HeadlessHost
         Scene.Random = new Random(1234);
         Scene.Input.ScreenSize = this.options.ScreenSize;
         feed = new HeadlessFeed(Clock);
-        Loop = new FrameLoop(Scene, feed);
+        loop = new FrameLoop(Scene, feed);
     }
 
     /// <summary>The scene <paramref name="build"/> makes, loaded.</summary>
@@ -51,7 +52,6 @@ public class HeadlessHost
     }
 
     public Scene Scene { get; }
-    public FrameLoop Loop { get; }
     public ManualClock Clock { get; }
     public MemoryLog Log { get; }
     public FakeDevice Device { get; }
@@ -79,7 +79,7 @@ public class HeadlessHost
         feed.FrameSeconds = seconds;
         for (int i = 0; i < count; i++)
         {
-            if (!Loop.RunFrame())
+            if (!loop.RunFrame())
                 throw new InvalidOperationException("The game has quit; start it again to run more frames.");
         }
     }
@@ -132,7 +132,7 @@ public class HeadlessHost
     public void Quit()
     {
         feed.Quitting = true;
-        Loop.Run();
+        loop.Run();
     }
 
     /// <summary>The screen point, in pixels, at which the middle of a widget or a world collider shows.</summary>
