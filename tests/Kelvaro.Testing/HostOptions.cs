@@ -25,6 +25,6 @@ public sealed record HostOptions
     /// <summary>Where the log's lines go besides <see cref="HeadlessHost.Log"/>, such as a test's output.</summary>
     public Action<string>? LogSink { get; init; }
 
-    /// <summary>Puts real services in place of fakes, as <c>services => services with { Notifications = real }</c>.</summary>
+    /// <summary>Puts real services in place of fakes, as <c>services => services with { Notifications = real }</c>; the fake put aside goes unused.</summary>
     public Func<SceneServices, SceneServices>? Services { get; init; }
 }
