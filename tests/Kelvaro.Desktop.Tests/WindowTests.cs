@@ -4,8 +4,6 @@ using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Engine.Saving;
-using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
@@ -28,14 +26,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static readonly Color Bar = Color.FromBytes(230, 40, 40);
     private static readonly Color Hidden = Color.FromBytes(0, 200, 0);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("kelvaro-window-").FullName;
+    private readonly TempFolder folder = new();
 
     // A window wider than the game's 9:16 shows the scene between black bars.
     [Fact]
     public void Draws_frames_of_the_main_scene_letterboxed()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "main.png");
+        string shot = folder["main.png"];
 
         Render(MainScene.Build, shot, width: 720);
 
@@ -54,7 +52,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "showcase.png");
+        string shot = folder["showcase.png"];
 
         Render(BuildShowcase, shot);
 
@@ -100,7 +98,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Wrapped_text_fills_its_box_in_lines(string text)
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "wrapped.png");
+        string shot = folder["wrapped.png"];
 
         Render(scene =>
         {
@@ -135,7 +133,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "hooked.png");
+        string shot = folder["hooked.png"];
         var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
 
         Render(scene =>
@@ -170,7 +168,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Backdrop_patterns_show_on_pale_and_dark_colours(byte r, byte g, byte b)
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "backdrop.png");
+        string shot = folder["backdrop.png"];
         var colour = Color.FromBytes(r, g, b);
 
         Render(scene =>
@@ -240,27 +238,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith($"Could not read the shader \"{Path.Combine(shaders, "toon.fs")}\"", error.Message);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
     private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
     {
-        var log = new MemoryLog(output.WriteLine);
-        using var host = new WindowHost(log);
+        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
+        using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
-        var scene = new Scene(new SceneServices(
-            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
-        build(scene);
-        scene.Load();
-        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(game.Scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 
     private string CopyOfShaders()
     {
-        string copy = Directory.CreateDirectory(Path.Combine(folder, "shaders")).FullName;
+        string copy = Directory.CreateDirectory(folder["shaders"]).FullName;
         foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         return copy;

@@ -1,9 +1,5 @@
-using System.Runtime.ExceptionServices;
 using System.Numerics;
-using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Saving;
-using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Panels.DataScroller;
 
@@ -13,24 +9,13 @@ namespace Kelvaro.Game.Tests.Panels.DataScroller;
 /// A small scene holding one recycling list: a viewport with a scroll view over a content rectangle whose
 /// leading edge (top, or left) is the viewport's, and a cell template anchored at that edge.
 /// </summary>
-internal sealed class ScrollListScene
+internal sealed class ScrollListScene : HeadlessHost
 {
     public static readonly float[] DemoHeights = [100, 150, 50, 200, 100, 150, 100, 100, 250];
 
     public ScrollListScene(ScrollController.Mode mode = ScrollController.Mode.Vertical, float viewportLength = 300, float marginTop = 0, float marginBottom = 0, float space = 0)
+        : base(new HostOptions { ScreenSize = Canvas.ReferenceSize, FrameSeconds = 0.05 })
     {
-        Log = new MemoryLog();
-        Scene = new Scene(new SceneServices(
-            new ManualClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local)),
-            new MemorySaveStore(Log),
-            new FakeDevice(),
-            Log,
-            new RecordingAudio(),
-            new RecordingNotifications(),
-            new RecordingAnalytics()));
-        // The scene logs what a script throws and goes on; a test must fail instead.
-        Scene.Faulted += ExceptionDispatchInfo.Throw;
-        Scene.Input.ScreenSize = Canvas.ReferenceSize;
         Mode = mode;
         bool vertical = mode == ScrollController.Mode.Vertical;
 
@@ -72,8 +57,6 @@ internal sealed class ScrollListScene
         Scene.Load();
     }
 
-    public Scene Scene { get; }
-    public MemoryLog Log { get; }
     public ScrollController.Mode Mode { get; }
     public ScrollView View { get; }
     public UiRect Content { get; }
@@ -88,11 +71,7 @@ internal sealed class ScrollListScene
 
     public IReadOnlyList<SceneObject> Children => Content.Transform.Children.Select(c => c.Owner).ToArray();
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            Scene.Step(0.05);
-    }
+    public void Step(int frames = 1) => RunFrames(frames);
 
     /// <summary>Moves the content by <paramref name="amount"/> along the list, as a drag would, then runs a frame.</summary>
     public void ScrollBy(float amount)

@@ -1,4 +1,6 @@
-namespace Kelvaro.Engine.Services;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Testing;
 
 /// <summary>A device for tests: its language is set by hand and the addresses it was asked to open are kept.</summary>
 public sealed class FakeDevice(bool isJapanese = true, string platform = "Test") : IDevice

@@ -1,6 +1,8 @@
-namespace Kelvaro.Engine.Services;
+using Kelvaro.Engine.Services;
 
-/// <summary>Keeps every line, and passes each on to an optional sink (the desktop's file and stderr).</summary>
+namespace Kelvaro.Testing;
+
+/// <summary>Keeps every line, and passes each on to an optional sink (a test's output).</summary>
 public sealed class MemoryLog : ILog
 {
     private readonly List<string> lines = [];

@@ -1,4 +1,6 @@
-namespace Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Audio;
+
+namespace Kelvaro.Testing;
 
 /// <summary>A silent sound device that remembers what it was asked to play.</summary>
 public sealed class RecordingAudio : IAudioService

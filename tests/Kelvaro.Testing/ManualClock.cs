@@ -1,4 +1,6 @@
-namespace Kelvaro.Engine.Services;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Testing;
 
 /// <summary>A clock that tests set and move by hand.</summary>
 public sealed class ManualClock(DateTime start) : IClock

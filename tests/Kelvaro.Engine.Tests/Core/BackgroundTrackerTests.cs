@@ -1,6 +1,6 @@
-using Kelvaro.Desktop.Platform;
+using Kelvaro.Engine.Core;
 
-namespace Kelvaro.Desktop.Tests;
+namespace Kelvaro.Engine.Tests.Core;
 
 public class BackgroundTrackerTests
 {

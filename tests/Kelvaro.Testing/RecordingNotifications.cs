@@ -1,4 +1,6 @@
-namespace Kelvaro.Engine.Services;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Testing;
 
 /// <summary>A notification service that keeps its pending schedule in memory, for tests.</summary>
 public sealed class RecordingNotifications : INotificationService

@@ -1,4 +1,6 @@
-namespace Kelvaro.Engine.Services;
+using Kelvaro.Engine.Services;
+
+namespace Kelvaro.Testing;
 
 /// <summary>Analytics that keep the names of the events sent, in order.</summary>
 public sealed class RecordingAnalytics : IAnalytics

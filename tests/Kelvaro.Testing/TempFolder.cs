@@ -1,11 +1,11 @@
-namespace Kelvaro.Engine.Tests.Saving;
+namespace Kelvaro.Testing;
 
 /// <summary>A fresh, empty folder for one test, deleted with everything in it afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder() => Directory.CreateDirectory(Root);
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "kelvaro-save-tests", Guid.NewGuid().ToString("N"));
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "kelvaro-tests", Guid.NewGuid().ToString("N"));
 
     public string this[string name] => Path.Combine(Root, name);
 

@@ -1,7 +1,7 @@
-namespace Kelvaro.Desktop.Platform;
+namespace Kelvaro.Engine.Core;
 
 /// <summary>
-/// Tells when the window goes to the background (minimised, or the focus lost) and when it comes back. A
+/// Tells when the game goes to the background (minimised, or the focus lost) and when it comes back. A
 /// window that never had the focus, as under a bare virtual display, is not counted as left.
 /// </summary>
 internal sealed class BackgroundTracker
