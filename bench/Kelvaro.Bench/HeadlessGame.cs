@@ -14,7 +14,7 @@ internal static class HeadlessGame
     public static Scene Load(ManualClock clock)
     {
         var log = new MemoryLog();
-        var services = new SceneServices(clock, new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics());
+        var services = new SceneServices(clock, new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics(), new RecordingAds());
         var scene = new Scene(services) { Random = new Random(1234) };
         MainScene.Build(scene);
         scene.Load();

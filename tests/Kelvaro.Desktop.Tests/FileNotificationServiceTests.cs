@@ -63,7 +63,7 @@ public sealed class FileNotificationServiceTests : IDisposable
     {
         var clock = new ManualClock(start);
         var service = new FileNotificationService(folder, log);
-        var scene = new Scene(new SceneServices(clock, new MemorySaveStore(log), new FakeDevice(isJapanese: true), log, new RecordingAudio(), service, new RecordingAnalytics()));
+        var scene = new Scene(new SceneServices(clock, new MemorySaveStore(log), new FakeDevice(isJapanese: true), log, new RecordingAudio(), service, new RecordingAnalytics(), new RecordingAds()));
         MainScene.Build(scene);
         scene.Load();
         for (int i = 0; i < saves; i++)

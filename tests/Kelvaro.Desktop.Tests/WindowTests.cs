@@ -210,7 +210,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         using var host = new WindowHost(log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
         var scene = new Scene(new SceneServices(
-            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
+            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics(), new RecordingAds()));
         build(scene);
         scene.Load();
         host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);

@@ -26,7 +26,7 @@ public sealed class TestGame
         Clock = clock ?? new ManualClock(start ?? DefaultStart);
         Device = new FakeDevice(japanese, "Test");
         Store = store ?? new MemorySaveStore(Log);
-        Scene = HeadlessScene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics));
+        Scene = HeadlessScene(new SceneServices(Clock, Store, Device, Log, Audio, Notifications, Analytics, Ads));
         MainScene.Build(Scene);
         Scene.Load();
     }
@@ -39,6 +39,7 @@ public sealed class TestGame
     public RecordingAudio Audio { get; } = new();
     public RecordingNotifications Notifications { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
+    public RecordingAds Ads { get; } = new();
 
     /// <summary>Every object of the scene, each root followed by all below it.</summary>
     public IEnumerable<SceneObject> AllObjects => Scene.Roots.SelectMany(r => r.SelfAndDescendants());

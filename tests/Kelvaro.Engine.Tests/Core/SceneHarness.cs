@@ -26,7 +26,8 @@ internal sealed class SceneHarness
             Log,
             new RecordingAudio(),
             new RecordingNotifications(),
-            new RecordingAnalytics()));
+            new RecordingAnalytics(),
+            new RecordingAds()));
         // The scene logs what a script throws and goes on; a test must fail instead.
         Scene.Faulted += ExceptionDispatchInfo.Throw;
         Scene.Input.ScreenSize = Canvas.ReferenceSize;

@@ -16,7 +16,7 @@ internal sealed class SoundScene
         Log = new MemoryLog();
         Store = store ?? new MemorySaveStore(Log);
         Scene = TestGame.HeadlessScene(new SceneServices(
-            new ManualClock(TestGame.DefaultStart), Store, new FakeDevice(), Log, Audio, new RecordingNotifications(), new RecordingAnalytics()));
+            new ManualClock(TestGame.DefaultStart), Store, new FakeDevice(), Log, Audio, new RecordingNotifications(), new RecordingAnalytics(), new RecordingAds()));
         SeToggle = Scene.Create("SE Toggle").Add<Toggle>();
         BgmToggle = Scene.Create("BGM Toggle").Add<Toggle>();
         Sets = SoundSetup.Build(Scene, SeToggle, BgmToggle);
