@@ -13,6 +13,7 @@ namespace Kelvaro.Game.Scenes;
 internal static class SideButtonsBuilder
 {
     public const float Width = 220;
+    public const float OfferWidth = 290;
     public const float Height = 176;
     private const float Gap = 14;
     private const float Margin = 16;
@@ -32,15 +33,17 @@ internal static class SideButtonsBuilder
 
     private static AdSideButton Build(Scene scene, Transform canvas, int id)
     {
+        // The offer reads as a sentence in Japanese, so its button reaches further in.
+        float width = id == 1 ? OfferWidth : Width;
         var rect = Widgets.Rect(scene, $"AdSideButton{id}", canvas, Vector2.One, Vector2.One, new Vector2(0, 0.5f),
-            new Vector2(-Width - Margin, -Top - id * (Height + Gap) - Height / 2), new Vector2(Width, Height));
+            new Vector2(-width - Margin, -Top - id * (Height + Gap) - Height / 2), new Vector2(width, Height));
         var face = Widgets.Image(rect, Faces[id]);
         var button = rect.Owner.Add<Button>();
         var side = rect.Owner.Add<AdSideButton>();
         side.id = id;
 
         // The offer takes two lines, so its picture is smaller.
-        float iconSize = id == 1 ? 60 : 84;
+        float iconSize = id == 1 ? 52 : 84;
         var iconRect = Widgets.Rect(scene, "Icon", rect.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(iconSize, iconSize));
         Widgets.Icon(iconRect, Icons[id], Color.White);
         var textRect = Widgets.Rect(scene, "Text", rect.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(-12, Height - iconSize - 24));
@@ -61,11 +64,12 @@ internal static class SideButtonsBuilder
                 break;
             case 1:
                 text.WordWrap = true;
-                text.FontSize = 28;
+                text.FontSize = 24;
                 side.rewardText = text;
                 break;
             default:
                 text.Text = "<sprite=\"toilet2\" index=0>20";
+                text.FontSize = 40;
                 break;
         }
         return side;
