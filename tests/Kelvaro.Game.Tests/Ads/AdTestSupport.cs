@@ -1,4 +1,8 @@
 using System.Runtime.ExceptionServices;
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Services.Ads;
@@ -30,6 +34,11 @@ internal static class AdTestSupport
         worker.Join();
         thrown?.Throw();
     }
+
+    /// <summary>An empty headless scene on fakes, for a script tried on its own.</summary>
+    public static Scene EmptyScene(MemoryLog log, RecordingAds ads) => TestGame.HeadlessScene(new SceneServices(
+        new ManualClock(TestGame.DefaultStart), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(),
+        new RecordingNotifications(), new RecordingAnalytics(), ads));
 
     /// <summary>The ad service initialised and the first advert loaded, as it answers a moment after the start.</summary>
     public static void AdsReady(this TestGame game)

@@ -1,6 +1,3 @@
-using Kelvaro.Engine.Audio;
-using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Services.Ads;
 
@@ -24,9 +21,7 @@ public class BannerAdExampleTests
     {
         var log = new MemoryLog();
         var ads = new RecordingAds();
-        var scene = TestGame.HeadlessScene(new SceneServices(
-            new ManualClock(TestGame.DefaultStart), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(),
-            new RecordingNotifications(), new RecordingAnalytics(), ads));
+        var scene = AdTestSupport.EmptyScene(log, ads);
         var banner = scene.Create("Banner").Add<BannerAdExample>();
         banner._adUnitId = "Banner_Android";
         scene.Step(0.016);

@@ -1,6 +1,4 @@
-using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Services.Ads;
 
@@ -89,10 +87,7 @@ public class MainThreadTests
 
     private static (Scene Scene, MainThread Queue) QueueScene()
     {
-        var log = new MemoryLog();
-        var scene = TestGame.HeadlessScene(new SceneServices(
-            new ManualClock(TestGame.DefaultStart), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(),
-            new RecordingNotifications(), new RecordingAnalytics(), new RecordingAds()));
+        var scene = AdTestSupport.EmptyScene(new MemoryLog(), new RecordingAds());
         var queue = scene.Create("MainThread").Add<MainThread>();
         scene.Load();
         Assert.Same(queue, MainThread.wkr);
