@@ -50,6 +50,24 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Side_buttons_put_away_past_the_edge_do_not_show_in_the_bars()
+    {
+        if (NoDisplay())
+            return;
+        string shot = Path.Combine(folder, "wide.png");
+
+        Render(MainScene.Build, shot, width: 1000);
+
+        // Buttons 1 and 2 wait at x = 224 past the right edge: in the bar at half scale, 112 pixels out.
+        WithPixels(shot, (image, width, height) =>
+        {
+            int edge = (width + 540) / 2;
+            foreach (int canvasY in new[] { 1312, 1122 })
+                AssertNear(Color.Black, Raylib.GetImageColor(image, edge + 112 + 50, (1920 - canvasY) / 2));
+        });
+    }
+
+    [Fact]
     public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
     {
         if (NoDisplay())
