@@ -36,8 +36,8 @@ internal static class AdTestSupport
     }
 
     /// <summary>An empty headless scene on fakes, for a script tried on its own.</summary>
-    public static Scene EmptyScene(MemoryLog log, RecordingAds ads) => TestGame.HeadlessScene(new SceneServices(
-        new ManualClock(TestGame.DefaultStart), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(),
+    public static Scene EmptyScene(MemoryLog log, RecordingAds ads, string platform = "Test") => TestGame.HeadlessScene(new SceneServices(
+        new ManualClock(TestGame.DefaultStart), new MemorySaveStore(log), new FakeDevice(platform: platform), log, new RecordingAudio(),
         new RecordingNotifications(), new RecordingAnalytics(), ads));
 
     /// <summary>The ad service initialised and the first advert loaded, as it answers a moment after the start.</summary>

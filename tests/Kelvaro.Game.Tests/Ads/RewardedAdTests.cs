@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Ads;
+using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Services.Ads;
@@ -30,6 +31,25 @@ public class RewardedAdTests
 
         OnWorkerThread(game.Ads.CompleteLoad);
         Assert.Equal("Ads Loaded!", game.Log.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("iOS", "ios-game", "Rewarded_iOS")]
+    [InlineData("Android", "android-game", "Rewarded_Android")]
+    [InlineData("Linux", "android-game", "Rewarded_Android")]
+    public void The_game_id_and_the_ad_unit_follow_the_platform(string platform, string gameId, string adUnit)
+    {
+        var ads = new RecordingAds();
+        var scene = EmptyScene(new MemoryLog(), ads, platform);
+        var initializer = scene.Create("Ads").Add<AdsInitializer>();
+        initializer._androidGameId = "android-game";
+        initializer._iOsGameId = "ios-game";
+
+        scene.Load();
+
+        Assert.Equal(gameId, Assert.Single(ads.Initializations).GameId);
+        Assert.Equal(adUnit, initializer._adUnitId);
+        Assert.Equal(gameId, initializer._gameId);
     }
 
     [Fact]
