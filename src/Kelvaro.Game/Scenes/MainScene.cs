@@ -33,6 +33,7 @@ public static class MainScene
         var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f),
             PoopBuilder.CanvasPoint - new Vector2(0, 150), Vector2.Zero);
         HeaderBuilder.Build(scene, canvasObject.Transform);
+        var sideButtons = SideButtonsBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
         var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
@@ -49,7 +50,9 @@ public static class MainScene
 
         var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
         // The auto-tap skill taps as the player would.
-        SkillBarBuilder.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+        var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
+        skills.tapEvent.Bind(tap.InvokeEvent);
+        AdsBuilder.Build(scene, skills, sideButtons);
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
