@@ -18,7 +18,6 @@ internal static class AdsBuilder
     /// <summary>The game id the ad service knows the game by, the same on every platform.</summary>
     private const string GameId = "kelvaro";
 
-    private const int SkillAdEvent = 0;
     private const int RecastResetSkill = 3;
 
     /// <returns>The analytics of the advert buttons, for placements built elsewhere.</returns>
@@ -47,7 +46,7 @@ internal static class AdsBuilder
     {
         var button = side.Owner.Require<Button>();
         var ad = side.Owner.Add<RewardedAdsButton>();
-        int eventId = side.id + 1;
+        int eventId = AdEvent.FirstSide + side.id;
         if (side.id == 1)
             button.OnClick.Bind(side.SaveTemp);
         button.OnClick.Bind(ad.ShowAd);
@@ -64,7 +63,7 @@ internal static class AdsBuilder
         {
             if (!IsReady())
                 return;
-            analytics.OnAdClick(SkillAdEvent);
+            analytics.OnAdClick(AdEvent.SkillAd);
             ad.ShowAd();
         });
         ad.sceneEvent.Bind(() =>

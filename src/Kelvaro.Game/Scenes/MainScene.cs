@@ -52,7 +52,7 @@ public static class MainScene
         // The auto-tap skill taps as the player would.
         var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
         skills.tapEvent.Bind(tap.InvokeEvent);
-        AdsBuilder.Build(scene, skills, sideButtons);
+        var adAnalytics = AdsBuilder.Build(scene, skills, sideButtons);
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
@@ -66,6 +66,6 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
 
-        IdleRewardBuilder.Build(scene);
+        IdleRewardBuilder.Build(scene, adAnalytics);
     }
 }
