@@ -4,6 +4,7 @@ using Kelvaro.Desktop.Platform;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Game.Economy;
 using Kelvaro.Game.Scenes;
 
 var (options, error) = DesktopOptions.Parse(args);
@@ -19,6 +20,10 @@ string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
 using var log = new FileLog(dataFolder, Console.Error);
 var clock = new SystemClock();
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
+var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
+Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
+if (options.Export is not null || options.Import is not null)
+    return SaveFileCommands.Run(store, check, options);
 
 WindowHost host;
 try
@@ -42,20 +47,19 @@ Console.CancelKeyPress += (_, press) =>
     host.RequestQuit();
 };
 
-var services = new SceneServices(
-    clock,
-    new JsonFileSaveStore(dataFolder, log),
-    device,
-    log,
-    host.Audio,
-    new FileNotificationService(dataFolder, log),
-    new JsonLinesAnalytics(dataFolder, clock, log));
-var scene = new Scene(services);
-MainScene.Build(scene);
-scene.Load();
+var notifications = new FileNotificationService(dataFolder, log);
+store.Saved += notifications.WriteIfChanged;
+var services = new SceneServices(clock, store, device, log, host.Audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log));
+Scene StartScene()
+{
+    var scene = new Scene(services);
+    MainScene.Build(scene);
+    scene.Load();
+    return scene;
+}
 
 var stats = options.Stats ? new FrameStats() : null;
-host.Run(scene, assetsFolder, options, stats);
+host.Run(StartScene, new PendingImport(store, check), assetsFolder, options, stats);
 if (stats is not null)
     Console.WriteLine(stats.Summary());
 return 0;

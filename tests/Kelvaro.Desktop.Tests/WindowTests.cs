@@ -202,7 +202,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
         build(scene);
         scene.Load();
-        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(() => scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 

@@ -48,7 +48,7 @@ internal static class SettingsPanel
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, (string Japanese, string English) caption)
+    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, (string Japanese, string English) caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));

@@ -127,6 +127,7 @@ public sealed class ShopController : Script
         IdleManager.Instance.AddTotalQuestPoint(x == 0 ? 8 : 9);
         IdleManager.Instance.diamondCount -= cost;
         shopState = 2;
+        IdleManager.Instance.SaveDiamondCount();
         Save();
         if (x == 0 && y == 2)
             ShopManager.Instance.OpenReviewWindow();

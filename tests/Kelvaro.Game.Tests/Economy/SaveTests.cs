@@ -293,5 +293,5 @@ public class SaveTests : IDisposable
         Assert.Equal(70, IdleManager.Instance.totalPoint);
     }
 
-    private JsonFileSaveStore FileStore() => new(folder.Root, storeLog);
+    private JsonFileSaveStore FileStore() => new(folder.Root, new ManualClock(TestGame.DefaultStart), storeLog);
 }
