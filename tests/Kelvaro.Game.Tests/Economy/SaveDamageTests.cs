@@ -12,10 +12,10 @@ namespace Kelvaro.Game.Tests.Economy;
 /// </summary>
 public sealed class SaveDamageTests : IDisposable
 {
-    private static readonly DateTime SavedAt = TestGame.DefaultStart.AddMinutes(-10);
+    internal static readonly DateTime SavedAt = TestGame.DefaultStart.AddMinutes(-10);
 
     /// <summary>What the rich save below holds, key by key, as the game shows it after loading.</summary>
-    private static readonly Dictionary<string, Func<IdleManager, bool>> Rich = new()
+    internal static readonly Dictionary<string, Func<IdleManager, bool>> Rich = new()
     {
         ["totalPoint"] = idle => idle.totalPoint == 12345,
         ["diamondCount"] = idle => idle.diamondCount == 77,
@@ -38,7 +38,7 @@ public sealed class SaveDamageTests : IDisposable
         ["adSideDatetime"] = idle => idle.adSideDatetime == DateTime.MinValue,
     };
 
-    private static readonly Dictionary<string, (string Key, Action<ISaveStore> Damage)> KeyDamages = new()
+    internal static readonly Dictionary<string, (string Key, Action<ISaveStore> Damage)> KeyDamages = new()
     {
         ["points stored as an int"] = ("totalPoint", store => store.Save("totalPoint", 12345)),
         ["NaN points"] = ("totalPoint", store => store.Save("totalPoint", double.NaN)),
@@ -53,7 +53,7 @@ public sealed class SaveDamageTests : IDisposable
         ["a shop state stored as a double"] = ("SHOP_ChocolateMaterial", store => store.Save("SHOP_ChocolateMaterial", 1.0)),
     };
 
-    private static readonly Dictionary<string, Action<string>> FileDamages = new()
+    internal static readonly Dictionary<string, Action<string>> FileDamages = new()
     {
         ["invalid UTF-8 in a key"] = path => Replace(path, "\"totalPoint\"", "\"total\xffPoint\""),
         ["invalid UTF-8 in a value"] = path => Replace(path, "\"Local\"", "\"Lo\xffcal\""),
@@ -150,10 +150,15 @@ public sealed class SaveDamageTests : IDisposable
 
     private JsonFileSaveStore Store() => new(folder.Root, new ManualClock(TestGame.DefaultStart), storeLog);
 
-    /// <summary>A save of a game well under way, written as the game would write it; also its first backup.</summary>
     private void WriteRichSave()
     {
-        var store = Store();
+        WriteRichSave(Store());
+        Assert.Empty(storeLog.Lines);
+    }
+
+    /// <summary>A save of a game well under way, written as the game would write it; also its first backup.</summary>
+    internal static void WriteRichSave(ISaveStore store)
+    {
         store.Save("totalPoint", 12345.0);
         store.Save("diamondCount", 77);
         store.Save("levels", new[] { new[] { 5 }, new[] { 1, 0, 0, 0 }, Enumerable.Repeat(2, 21).ToArray(), new int[20] });
@@ -167,7 +172,6 @@ public sealed class SaveDamageTests : IDisposable
         store.Save("isSEOn", false);
         store.Save("SHOP_ChocolateMaterial", 1);
         store.Flush();
-        storeLog.Lines.ToList().ForEach(line => Assert.Fail(line));
     }
 
     /// <summary>Replaces the first <paramref name="from"/> in the file's bytes; a \xff in <paramref name="to"/> is the raw byte 0xFF.</summary>
