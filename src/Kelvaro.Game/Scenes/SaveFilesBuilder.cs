@@ -72,7 +72,10 @@ internal static class SaveFilesBuilder
 
     private static void BuildExportRow(Scene scene, ScrollView settings, SaveFileActions actions)
     {
-        var row = SettingsPanel.Row(scene, Widgets.ContentOf(settings).Transform, 4, "SaveData", "scroll", ("セーブデータ", "Save data"));
+        var content = Widgets.ContentOf(settings);
+        var row = SettingsPanel.Row(scene, content.Transform, 4, "SaveData", "scroll", ("セーブデータ", "Save data"));
+        // The fifth row reaches below the panel, so the settings scroll now.
+        content.SizeDelta = content.SizeDelta with { Y = -row.AnchoredPosition.Y + row.SizeDelta.Y + 30 };
         var rect = Widgets.Rect(scene, "Export", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var (export, caption) = Widgets.Button(rect, "", Theme.Accent);
         Widgets.Localise(caption, "書き出す", "Export");
