@@ -48,6 +48,41 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void An_import_the_game_asks_for_saves_the_game_replaces_the_save_and_starts_a_new_scene_from_it()
+    {
+        SkipWithoutDisplay();
+        var log = new MemoryLog(output.WriteLine);
+        var clock = new ManualClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
+        string source = Path.Combine(folder, "source");
+        var other = new JsonFileSaveStore(source, clock, log);
+        other.Save("totalPoint", 777.0);
+        other.Flush();
+        var store = new JsonFileSaveStore(Path.Combine(folder, "data"), clock, log);
+        Action<ISaveStore> check = values => Kelvaro.Game.Economy.SaveDataCheck.Run(values, clock.Now);
+        var scenes = new List<Scene>();
+        Scene Start()
+        {
+            var scene = new Scene(new SceneServices(clock, store, new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
+            MainScene.Build(scene);
+            scene.Load();
+            scenes.Add(scene);
+            if (scenes.Count == 1)
+                store.RequestImport(Path.Combine(source, "save.json"));
+            return scene;
+        }
+        using var host = new WindowHost(log);
+
+        host.Run(Start, new PendingImport(store, check), Path.Combine(AppContext.BaseDirectory, "assets"),
+            new DesktopOptions(null, Frames: 3, Stats: false, DataDir: null, Taps: []), stats: null);
+
+        Assert.Equal(2, scenes.Count);
+        Assert.Null(store.PendingImport);
+        Assert.Equal(777.0, Kelvaro.Game.Economy.IdleManager.Instance.totalPoint);
+        Assert.True(new JsonFileSaveStore(Path.Combine(folder, "data"), clock, log).TryLoad("totalPoint", out double saved));
+        Assert.Equal(777.0, saved);
+    }
+
+    [Fact]
     public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
     {
         SkipWithoutDisplay();

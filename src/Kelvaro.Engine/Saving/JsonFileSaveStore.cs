@@ -115,7 +115,8 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
         }
         try
         {
-            generations.Add(SaveFileWriter.ToBytes(Values), clock.Now);
+            if (Values.Count > 0)
+                generations.Add(SaveFileWriter.ToBytes(Values), clock.Now);
         }
         catch (Exception e)
         {
