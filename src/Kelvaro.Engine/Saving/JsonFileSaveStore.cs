@@ -115,8 +115,9 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
         }
         try
         {
-            if (Values.Count > 0)
-                generations.Add(SaveFileWriter.ToBytes(Values), clock.Now);
+            byte[] current = SaveFileWriter.ToBytes(Values);
+            if (Values.Count > 0 && !generations.NewestHolds(current))
+                generations.Add(current, clock.Now);
         }
         catch (Exception e)
         {

@@ -33,6 +33,13 @@ internal sealed partial class SaveGenerations(string folder)
         return [.. found.OrderByDescending(g => g.Number)];
     }
 
+    /// <summary>True when the newest generation holds exactly these bytes.</summary>
+    public bool NewestHolds(ReadOnlySpan<byte> bytes)
+    {
+        var existing = NewestFirst();
+        return existing.Count > 0 && File.ReadAllBytes(existing[0].Path).AsSpan().SequenceEqual(bytes);
+    }
+
     /// <summary>Adds the bytes of a save as the newest generation, then lets go of the ones no longer kept.</summary>
     public void Add(ReadOnlySpan<byte> bytes, DateTime now)
     {
@@ -55,6 +62,9 @@ internal sealed partial class SaveGenerations(string folder)
         }
         foreach (var generation in generations.Where(g => !kept.Contains(g)))
             File.Delete(generation.Path);
+        // Left by a write that was cut short.
+        foreach (string temp in Directory.GetFiles(folder, "*.tmp"))
+            File.Delete(temp);
     }
 
     [GeneratedRegex(@"^save-(\d{8,})-(\d{8}-\d{6})\.json$")]
