@@ -5,7 +5,7 @@ namespace Kelvaro.Engine.Saving;
 /// <summary>
 /// Finds the best save to start from: the save file, then its backups newest first. A file that cannot be
 /// read for any reason is moved aside, never overwritten, and the next one is tried; when nothing can be read
-/// the game starts empty. Every step away from the plain path is logged, and nothing here throws.
+/// the game starts empty. Every step away from the plain path is logged; reading never throws.
 /// </summary>
 internal static class SaveFileLoader
 {
@@ -18,26 +18,33 @@ internal static class SaveFileLoader
             if (!File.Exists(path) && !Directory.Exists(path))
                 continue;
             anyFound = true;
-            try
+            if (TryRead(path, clock, log) is not { } loaded)
+                continue;
+            if (path != paths.Main)
             {
-                byte[] bytes = SaveFileReader.ReadBytes(path);
-                var values = SaveFileReader.Read(bytes);
-                if (path != paths.Main)
-                {
-                    log.Write(mainMissing
-                        ? $"Save file \"{paths.Main}\" is missing; loaded the backup \"{path}\"."
-                        : $"Loaded the backup \"{path}\" instead.");
-                }
-                return new LoadedSave(values, path, bytes);
+                log.Write(mainMissing
+                    ? $"Save file \"{paths.Main}\" is missing; loaded the backup \"{path}\"."
+                    : $"Loaded the backup \"{path}\" instead.");
             }
-            catch (Exception e)
-            {
-                KeepAside(path, e.Message, clock, log);
-            }
+            return loaded;
         }
         if (anyFound)
             log.Write("No readable save file or backup; starting with an empty save.");
         return LoadedSave.Empty;
+    }
+
+    private static LoadedSave? TryRead(string path, IClock clock, ILog log)
+    {
+        try
+        {
+            byte[] bytes = SaveFileReader.ReadBytes(path);
+            return new LoadedSave(SaveFileReader.Read(bytes), path, bytes);
+        }
+        catch (Exception e)
+        {
+            KeepAside(path, e.Message, clock, log);
+            return null;
+        }
     }
 
     private static IEnumerable<string> Candidates(SaveFilePaths paths, SaveGenerations generations, ILog log)
