@@ -4,6 +4,7 @@ using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
@@ -46,6 +47,39 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, 100, 2));
             AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, width - 100, 2));
         });
+    }
+
+    [Fact]
+    public void An_import_the_game_asks_for_saves_the_game_replaces_the_save_and_starts_a_new_scene_from_it()
+    {
+        SkipWithoutDisplay();
+        var log = new MemoryLog(output.WriteLine);
+        var clock = new ManualClock(HeadlessHost.DefaultStart);
+        string source = folder["source"];
+        var other = new JsonFileSaveStore(source, clock, log);
+        other.Save("totalPoint", 777.0);
+        other.Flush();
+        var store = new JsonFileSaveStore(folder["data"], clock, log);
+        Action<ISaveStore> check = values => Kelvaro.Game.Economy.SaveDataCheck.Run(values, clock.Now);
+        var scenes = new List<Scene>();
+        Scene Start()
+        {
+            var scene = new HeadlessHost(MainScene.Build, new HostOptions { Clock = clock, Store = store, Services = services => services with { Log = log } }).Scene;
+            scenes.Add(scene);
+            if (scenes.Count == 1)
+                store.RequestImport(Path.Combine(source, "save.json"));
+            return scene;
+        }
+        using var host = new WindowHost(log);
+
+        host.Run(Start, new PendingImport(store, check), Path.Combine(AppContext.BaseDirectory, "assets"),
+            new DesktopOptions(null, Frames: 3, Stats: false, DataDir: null, Taps: []), stats: null);
+
+        Assert.Equal(2, scenes.Count);
+        Assert.Null(store.PendingImport);
+        Assert.Equal(777.0, Kelvaro.Game.Economy.IdleManager.Instance.totalPoint);
+        Assert.True(new JsonFileSaveStore(folder["data"], clock, log).TryLoad("totalPoint", out double saved));
+        Assert.Equal(777.0, saved);
     }
 
     [Fact]
@@ -248,7 +282,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
         using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
-        host.Run(game.Scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 

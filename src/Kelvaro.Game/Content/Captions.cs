@@ -72,4 +72,25 @@ public static class Captions
         public static readonly Caption Close = new("閉じる", "Close");
         public static readonly Caption IncomeTriple = new("収入3倍", "Income x3");
     }
+
+    public static class SaveFiles
+    {
+        public static readonly Caption NotSaved = new("進行状況が保存されていません: {0}", "Progress is not being saved: {0}");
+        public static readonly Caption DiskFull = new("ディスクがいっぱいです", "the disk is full");
+        public static readonly Caption NotAllowed = new("データフォルダに書き込めません", "the data folder cannot be written to");
+        public static readonly Caption NoFolder = new("データフォルダが見つからないか作れません", "the data folder cannot be found or made");
+        public static readonly Caption InTheWay = new("セーブファイルの場所にフォルダがあります", "a folder is in the way of the save file");
+        public static readonly Caption Exported = new("セーブデータを書き出しました: {0}", "Save exported to {0}");
+        public static readonly Caption ExportFailed = new("セーブデータを書き出せませんでした: {0}", "Could not export the save: {0}");
+        public static readonly Caption Refused = new(
+            "このファイルは読み込めません ({0})。今のセーブデータはそのままです。",
+            "This file cannot be imported ({0}). Your save is untouched.");
+        public static readonly Caption ConfirmImport = new(
+            "今の進行状況を「{0}」のセーブデータで置き換えますか？\n今の進行状況はバックアップに残ります。",
+            "Replace your progress with the save in \"{0}\"?\nYour current progress is kept as a backup.");
+        public static readonly Caption Replace = new("置き換える", "Replace");
+        public static readonly Caption Cancel = new("やめる", "Cancel");
+        public static readonly Caption Row = new("セーブデータ", "Save data");
+        public static readonly Caption Export = new("書き出す", "Export");
+    }
 }

@@ -17,6 +17,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        scene.Create("SaveDataCheck").Add<SaveDataCheck>();
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
         var camera = cameraObject.Add(new Camera { ClearColor = Theme.Backdrop });
@@ -65,6 +66,7 @@ public static class MainScene
         badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
+        SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
     }

@@ -46,7 +46,7 @@ internal static class SettingsPanelBuilder
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
+    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));

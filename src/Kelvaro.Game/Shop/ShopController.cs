@@ -127,6 +127,7 @@ public sealed class ShopController : Script
         IdleManager.Instance.AddTotalQuestPoint(x == 0 ? LifelongQuest.Materials : LifelongQuest.Accessories);
         IdleManager.Instance.diamondCount -= cost;
         shopState = ShopItemState.Equipped;
+        IdleManager.Instance.SaveDiamondCount();
         Save();
         if (x == 0 && y == 2)
             ShopManager.Instance.OpenReviewWindow();
