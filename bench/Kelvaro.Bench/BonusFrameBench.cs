@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Services;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Testing;
 
 namespace Kelvaro.Bench;
 
@@ -18,8 +18,7 @@ public class BonusFrameBench
 {
     private const double FrameSeconds = 1 / 60.0;
 
-    private ManualClock clock = null!;
-    private Scene scene = null!;
+    private HeadlessHost game = null!;
 
     [Params(false, true)]
     public bool Bonuses { get; set; }
@@ -27,14 +26,13 @@ public class BonusFrameBench
     [IterationSetup]
     public void Setup()
     {
-        clock = new ManualClock(HeadlessGame.Start);
-        scene = HeadlessGame.Load(clock);
+        game = new HeadlessHost(MainScene.Build, new HostOptions { FrameSeconds = FrameSeconds });
         var idle = IdleManager.Instance;
         idle.levels[0][0] = 120;
         idle.levels[2][0] = 25;
         idle.totalPoint = 1e18;
         // The gift a quarter of the way into its crossing, well in view.
-        Run(8);
+        game.Advance(8);
         var tap = Find<TapEvents>();
         if (Bonuses)
         {
@@ -42,33 +40,19 @@ public class BonusFrameBench
                 tap.InvokeEvent();
         }
         // The texts of those taps are gone after a second; nine fresh ones join the text of this second.
-        Run(1.1);
+        game.Advance(1.1);
         if (Bonuses)
         {
             for (int i = 0; i < 9; i++)
                 tap.InvokeEvent();
-            scene.Step(FrameSeconds);
+            game.RunFrames(1);
             if (!Find<RainbowBonus>().isFever)
                 throw new InvalidOperationException("No fever is running.");
         }
     }
 
     [Benchmark]
-    public void Frame()
-    {
-        clock.Advance(FrameSeconds);
-        scene.Step(FrameSeconds);
-    }
+    public void Frame() => game.RunFrames(1);
 
-    private void Run(double seconds)
-    {
-        for (double t = 0; t < seconds; t += FrameSeconds)
-        {
-            clock.Advance(FrameSeconds);
-            scene.Step(FrameSeconds);
-        }
-    }
-
-    private T Find<T>() where T : class =>
-        scene.Roots.SelectMany(root => root.SelfAndDescendants()).Select(item => item.Get<T>()).First(found => found is not null)!;
+    private T Find<T>() where T : class => game.AllObjects.Select(item => item.Get<T>()).First(found => found is not null)!;
 }

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Testing;
 
 namespace Kelvaro.Bench;
 
@@ -13,10 +13,7 @@ namespace Kelvaro.Bench;
 [MemoryDiagnoser]
 public class MainSceneFrameBench
 {
-    private const double FrameSeconds = 1 / 60.0;
-
-    private ManualClock clock = null!;
-    private Scene scene = null!;
+    private HeadlessHost game = null!;
 
     [Params(false, true)]
     public bool EveryPanelOpen { get; set; }
@@ -24,8 +21,7 @@ public class MainSceneFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        clock = new ManualClock(HeadlessGame.Start);
-        scene = HeadlessGame.Load(clock);
+        game = new HeadlessHost(MainScene.Build, new HostOptions { FrameSeconds = 1 / 60.0 });
         var idle = IdleManager.Instance;
         idle.levels[0][0] = 120;
         idle.levels[1][0] = 3;
@@ -33,15 +29,15 @@ public class MainSceneFrameBench
         for (int y = 0; y < 12; y++)
             idle.levels[2][y] = 25 - y;
         idle.totalPoint = 1e18;
-        scene.Step(FrameSeconds);
+        game.RunFrames(1);
         if (EveryPanelOpen)
             OpenEveryPanel();
-        scene.Step(FrameSeconds);
+        game.RunFrames(1);
     }
 
     private void OpenEveryPanel()
     {
-        var footer = scene.Roots.SelectMany(root => root.SelfAndDescendants()).Select(item => item.Get<InitFooter>()).First(found => found is not null)!;
+        var footer = game.AllObjects.Select(item => item.Get<InitFooter>()).First(found => found is not null)!;
         foreach (var panel in footer.scrollViews)
         {
             foreach (var item in panel.SelfAndDescendants())
@@ -50,9 +46,5 @@ public class MainSceneFrameBench
     }
 
     [Benchmark]
-    public void Frame()
-    {
-        clock.Advance(FrameSeconds);
-        scene.Step(FrameSeconds);
-    }
+    public void Frame() => game.RunFrames(1);
 }

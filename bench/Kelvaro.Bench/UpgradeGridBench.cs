@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Testing;
 
 namespace Kelvaro.Bench;
 
@@ -13,7 +14,7 @@ public class UpgradeGridBench
     [GlobalSetup]
     public void Setup()
     {
-        HeadlessGame.Load(new ManualClock(HeadlessGame.Start));
+        _ = new HeadlessHost(MainScene.Build);
         idle = IdleManager.Instance;
         idle.levels[0][0] = 120;
         for (int y = 0; y < 12; y++)

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Kelvaro.Desktop;
 using Kelvaro.Desktop.Platform;
+using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
@@ -44,7 +45,7 @@ Console.CancelKeyPress += (_, press) =>
 
 var services = new SceneServices(
     clock,
-    new JsonFileSaveStore(dataFolder, log),
+    new JsonFileSaveStore(dataFolder, clock, log),
     device,
     log,
     host.Audio,
@@ -55,7 +56,15 @@ MainScene.Build(scene);
 scene.Load();
 
 var stats = options.Stats ? new FrameStats() : null;
-host.Run(scene, assetsFolder, options, stats);
+try
+{
+    host.Run(scene, assetsFolder, options, stats);
+}
+catch (ShaderLoadException e)
+{
+    log.Write(e.Message);
+    return 1;
+}
 if (stats is not null)
     Console.WriteLine(stats.Summary());
 return 0;

@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace Kelvaro.Desktop;
 
 /// <summary>
-/// The native window and its loop: read input, step the scene, draw it, keep the sound going. Going to the
-/// background suspends the scene and coming back resumes it; closing the window, Ctrl+C or SIGTERM end the
+/// The native window, running the engine's frame loop on its input and into its drawing and sound. Going to
+/// the background suspends the scene and coming back resumes it; closing the window, Ctrl+C or SIGTERM end the
 /// loop, and the scene's quit hooks run (and save) before the window goes.
 /// </summary>
 internal sealed class WindowHost : IDisposable
@@ -18,7 +18,6 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly ILog log;
-    private readonly BackgroundTracker background = new();
     private volatile bool quitRequested;
 
     /// <summary>Opens the window; the audio device opens with it.</summary>
@@ -53,56 +52,13 @@ internal sealed class WindowHost : IDisposable
     public void Run(Scene scene, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
         using var renderer = new SceneRenderer(assetsFolder, log);
-        var (frames, screenshot) = (options.Frames, options.Screenshot);
-        var taps = new ScriptedTaps(options.Taps);
-        int frame = 0;
-        // Whatever goes wrong in the loop, the quit hooks still run, so the game is saved.
-        try
-        {
-            while (!quitRequested && !Raylib.WindowShouldClose() && (frames is null || frame < frames))
-            {
-                TrackBackground(scene);
-                PointerInput.Read(scene.Input);
-                taps.Apply(scene.Input, frame);
-                scene.Step(Raylib.GetFrameTime());
-                Audio.Update();
-
-                Raylib.BeginDrawing();
-                renderer.Draw(scene);
-                frame++;
-                if (screenshot is not null && frame == frames)
-                    Capture(screenshot);
-                Raylib.EndDrawing();
-                stats?.EndFrame();
-            }
-        }
-        finally
-        {
-            scene.Quit();
-        }
+        var feed = new WindowFeed(options, () => quitRequested);
+        new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, options, stats, log)).Run();
     }
 
     public void Dispose()
     {
         Audio.Dispose();
         Raylib.CloseWindow();
-    }
-
-    private void TrackBackground(Scene scene)
-    {
-        if (background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } away)
-            scene.Suspend(away);
-    }
-
-    private void Capture(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(image, path))
-            log.Write($"Could not write the screenshot {path}.");
-        Raylib.UnloadImage(image);
     }
 }

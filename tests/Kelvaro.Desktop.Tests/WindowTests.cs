@@ -1,10 +1,11 @@
 using System.Numerics;
+using Kelvaro.Desktop.Platform;
+using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Engine.Saving;
-using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -25,14 +26,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static readonly Color Bar = Color.FromBytes(230, 40, 40);
     private static readonly Color Hidden = Color.FromBytes(0, 200, 0);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("kelvaro-window-").FullName;
+    private readonly TempFolder folder = new();
 
     // A window wider than the game's 9:16 shows the scene between black bars.
     [Fact]
     public void Draws_frames_of_the_main_scene_letterboxed()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "main.png");
+        string shot = folder["main.png"];
 
         Render(MainScene.Build, shot, width: 720);
 
@@ -51,7 +52,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Draws_panels_text_fills_clips_and_lit_meshes_where_they_belong()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "showcase.png");
+        string shot = folder["showcase.png"];
 
         Render(BuildShowcase, shot);
 
@@ -97,7 +98,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Wrapped_text_fills_its_box_in_lines(string text)
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "wrapped.png");
+        string shot = folder["wrapped.png"];
 
         Render(scene =>
         {
@@ -132,7 +133,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "hooked.png");
+        string shot = folder["hooked.png"];
         var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
 
         Render(scene =>
@@ -167,7 +168,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public void Backdrop_patterns_show_on_pale_and_dark_colours(byte r, byte g, byte b)
     {
         SkipWithoutDisplay();
-        string shot = Path.Combine(folder, "backdrop.png");
+        string shot = folder["backdrop.png"];
         var colour = Color.FromBytes(r, g, b);
 
         Render(scene =>
@@ -178,7 +179,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             var look = new Engine.Rendering.Material("Checker", Shaders.Background) { Color = colour };
             look.SetFloat(Shaders.Pattern, 4);
             look.SetVector(Shaders.SecondColor, new Vector4(colour.R, colour.G, colour.B, 1));
-            ShopBackdrop.Build(scene, camera).SharedMaterial = look;
+            ShopBackdropBuilder.Build(scene, camera).SharedMaterial = look;
         }, shot);
 
         WithPixels(shot, (image, width, height) =>
@@ -188,22 +189,75 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    // Left to raylib, a stage that fails is swapped for its default one; post.fs's would even link and draw.
+    [Theory]
+    [InlineData("mesh.vs")]
+    [InlineData("surface-common.fs")]
+    [InlineData("glossy.fs")]
+    [InlineData("post.vs")]
+    [InlineData("post.fs")]
+    public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
+    {
+        SkipWithoutDisplay();
+        string shaders = CopyOfShaders();
+        File.AppendAllText(Path.Combine(shaders, file), "\nnot glsl\n");
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.Contains($"\"{Path.Combine(shaders, file)}\"", error.Message);
+        Assert.Contains("does not compile", error.Message);
+    }
+
+    [Fact]
+    public void Shader_files_that_compile_but_do_not_fit_together_are_named_in_the_error()
+    {
+        SkipWithoutDisplay();
+        string shaders = CopyOfShaders();
+        string vertex = Path.Combine(shaders, "post.vs");
+        File.WriteAllText(vertex, File.ReadAllText(vertex)
+            .Replace("out vec4 fragColor;", "out vec3 fragColor;", StringComparison.Ordinal)
+            .Replace("fragColor = vertexColor;", "fragColor = vertexColor.rgb;", StringComparison.Ordinal));
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.Equal($"The shaders \"{vertex}\" and \"{Path.Combine(shaders, "post.fs")}\" do not link; raylib's log above says why.", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_shader_file_is_named_in_the_error()
+    {
+        SkipWithoutDisplay();
+        string shaders = CopyOfShaders();
+        File.Delete(Path.Combine(shaders, "toon.fs"));
+
+        using var host = new WindowHost(new MemoryLog(output.WriteLine));
+        var error = Assert.Throws<ShaderLoadException>(() => new ShaderLibrary(shaders));
+
+        Assert.StartsWith($"Could not read the shader \"{Path.Combine(shaders, "toon.fs")}\"", error.Message);
+    }
+
+    public void Dispose() => folder.Dispose();
 
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
     private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
     {
-        var log = new MemoryLog(output.WriteLine);
-        using var host = new WindowHost(log);
+        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
+        using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
-        var scene = new Scene(new SceneServices(
-            new SystemClock(), new MemorySaveStore(log), new FakeDevice(), log, new RecordingAudio(), new RecordingNotifications(), new RecordingAnalytics()));
-        build(scene);
-        scene.Load();
-        host.Run(scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(game.Scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
+    }
+
+    private string CopyOfShaders()
+    {
+        string copy = Directory.CreateDirectory(folder["shaders"]).FullName;
+        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "shaders")))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
     }
 
     private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read)

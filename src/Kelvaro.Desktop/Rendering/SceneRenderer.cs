@@ -13,7 +13,7 @@ namespace Kelvaro.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly ShaderLibrary shaders = new();
+    private readonly ShaderLibrary shaders;
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly FontAtlas fonts;
@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(string assetsFolder, ILog log)
     {
+        shaders = new ShaderLibrary(Path.Combine(assetsFolder, "shaders"));
         textures = new TextureCache(assetsFolder, log);
         fonts = FontAtlas.Load(Path.Combine(assetsFolder, "fonts", "VL-PGothic-Regular.ttf"));
         world = new WorldRenderer(shaders, meshes, textures);

@@ -3,22 +3,25 @@ using Raylib_cs;
 
 namespace Kelvaro.Desktop.Rendering;
 
-/// <summary>The surface shaders by the names materials give, compiled once; unknown names draw as plain.</summary>
+/// <summary>
+/// The surface shaders by the names materials give, compiled once from the files in the shaders folder; unknown
+/// names draw as plain. A surface's fragment file follows surface-common.fs, which holds the inputs, uniforms and
+/// lighting they all use.
+/// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
+    private static readonly string[] SurfaceNames = [Shaders.Plain, Shaders.Glossy, Shaders.Metal, Shaders.Rainbow, Shaders.Toon, Shaders.Emissive, Shaders.Background];
+
     private readonly Dictionary<string, SurfaceShader> surfaces = [];
     private readonly Dictionary<string, Raylib_cs.Material> materials = [];
 
-    public ShaderLibrary()
+    /// <summary>Throws a <see cref="ShaderLoadException"/> naming the first file that cannot be read, compiled or linked.</summary>
+    public ShaderLibrary(string folder)
     {
-        Add(Shaders.Plain, ShaderSources.Plain);
-        Add(Shaders.Glossy, ShaderSources.Glossy);
-        Add(Shaders.Metal, ShaderSources.Metal);
-        Add(Shaders.Rainbow, ShaderSources.Rainbow);
-        Add(Shaders.Toon, ShaderSources.Toon);
-        Add(Shaders.Emissive, ShaderSources.Emissive);
-        Add(Shaders.Background, ShaderSources.Background);
-        Post = new SurfaceShader(Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.Post));
+        var files = new ShaderFiles(folder);
+        foreach (string name in SurfaceNames)
+            Add(name, files.Load("mesh.vs", "surface-common.fs", name + ".fs"));
+        Post = new SurfaceShader(files.Load("post.vs", "post.fs"));
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>
@@ -47,9 +50,8 @@ internal sealed class ShaderLibrary : IDisposable
         materials.Clear();
     }
 
-    private void Add(string name, string fragment)
+    private void Add(string name, Shader shader)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSources.MeshVertex, fragment);
         surfaces[name] = new SurfaceShader(shader);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;

@@ -11,14 +11,17 @@ public sealed class JsonFileSaveStore : SaveStore
 {
     private readonly SaveFilePaths paths;
 
-    /// <summary>Loads the save in <paramref name="folder"/>, recovering from a damaged file; never throws for one.</summary>
-    public JsonFileSaveStore(string folder, ILog log)
-        : this(new SaveFilePaths(folder), log)
+    /// <summary>
+    /// Loads the save in <paramref name="folder"/>, recovering from a damaged file; never throws for one. A damaged
+    /// file is kept aside under a name with the <paramref name="clock"/>'s date-time.
+    /// </summary>
+    public JsonFileSaveStore(string folder, IClock clock, ILog log)
+        : this(new SaveFilePaths(folder), clock, log)
     {
     }
 
-    private JsonFileSaveStore(SaveFilePaths paths, ILog log)
-        : base(log, SaveFileLoader.Load(paths, log))
+    private JsonFileSaveStore(SaveFilePaths paths, IClock clock, ILog log)
+        : base(log, SaveFileLoader.Load(paths, clock, log))
     {
         this.paths = paths;
     }

@@ -11,15 +11,15 @@ namespace Kelvaro.Engine.Saving;
 /// </summary>
 internal static class SaveFileLoader
 {
-    public static Dictionary<string, object> Load(SaveFilePaths paths, ILog log)
+    public static Dictionary<string, object> Load(SaveFilePaths paths, IClock clock, ILog log)
     {
         bool hasMain = File.Exists(paths.Main);
         bool hasBackup = File.Exists(paths.Backup);
         if (!hasMain && !hasBackup)
             return [];
-        if (hasMain && TryRead(paths.Main, log) is { } main)
+        if (hasMain && TryRead(paths.Main, clock, log) is { } main)
             return main;
-        if (hasBackup && TryRead(paths.Backup, log) is { } backup)
+        if (hasBackup && TryRead(paths.Backup, clock, log) is { } backup)
         {
             // A backup without its main file: a flush crashed midway or the file was deleted; the backup is the newest save left.
             log.Write(hasMain
@@ -31,7 +31,7 @@ internal static class SaveFileLoader
         return [];
     }
 
-    private static Dictionary<string, object>? TryRead(string path, ILog log)
+    private static Dictionary<string, object>? TryRead(string path, IClock clock, ILog log)
     {
         try
         {
@@ -40,14 +40,14 @@ internal static class SaveFileLoader
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            KeepAside(path, e.Message, log);
+            KeepAside(path, e.Message, clock, log);
             return null;
         }
     }
 
-    private static void KeepAside(string path, string reason, ILog log)
+    private static void KeepAside(string path, string reason, IClock clock, ILog log)
     {
-        string aside = FreeName($"{path}.damaged-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        string aside = FreeName($"{path}.damaged-{clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
         try
         {
             File.Move(path, aside);

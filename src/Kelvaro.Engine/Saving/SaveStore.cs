@@ -10,7 +10,7 @@ public abstract class SaveStore : ISaveStore
 {
     private readonly Dictionary<string, object> values;
 
-    private protected SaveStore(ILog log, Dictionary<string, object> values)
+    protected SaveStore(ILog log, Dictionary<string, object> values)
     {
         Log = log;
         this.values = values;

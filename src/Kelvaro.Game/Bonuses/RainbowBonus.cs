@@ -60,8 +60,8 @@ public sealed class RainbowBonus : Script
     private void StartFever(IdleManager idle)
     {
         isFever = true;
-        idle.AddDailyQuestPoint(5);
-        idle.AddTotalQuestPoint(5);
+        idle.AddDailyQuestPoint(DailyQuest.Fevers);
+        idle.AddTotalQuestPoint(LifelongQuest.Fevers);
         amount = 0;
         SetNextAmount();
         ratioImage.FillAmount = 1;

@@ -1,6 +1,4 @@
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Game.Services;
-using Type = Kelvaro.Game.Shop.ShopController.ShopType;
 
 namespace Kelvaro.Game.Content;
 
@@ -71,42 +69,30 @@ public static class ShopCatalogue
     ];
 
     private static ShopEntry Poop(string id, string ja, string en, Material look, Color? iconTint = null) =>
-        new(id, Type.Material, ja, en) { Icon = new Sprite(Poo), Tint = iconTint ?? look.Color, Look = look, Slot = "Poop" };
+        new(id, ShopEntryKind.PoopMaterial, ja, en) { Icon = new Sprite(Poo), Tint = iconTint ?? look.Color, Look = look, Slot = "Poop" };
 
     private static ShopEntry Wear(string id, string ja, string en, string icon, Color tint, ShopAnchor anchor, float width, float tilt = 0) =>
-        new(id, Type.Accessory, ja, en)
+        new(id, ShopEntryKind.Accessory, ja, en)
         {
             Icon = Icon(icon), Tint = tint, Anchor = anchor, Width = width, Tilt = tilt,
             Slot = anchor.ToString(), KeepsOneOn = false,
         };
 
     private static ShopEntry Music(string id, string ja, string en, int track, Color tint) =>
-        new(id, Type.Event, ja, en)
-        {
-            Icon = Icon("musical-note"), Tint = tint, Slot = "Music",
-            Equip = sounds => sounds.ChooseMusic(track), Unequip = DefaultMusic,
-        };
+        new(id, ShopEntryKind.Music, ja, en) { Icon = Icon("musical-note"), Tint = tint, Slot = "Music", Sound = track };
 
     private static ShopEntry TapSounds(string id, string ja, string en, int set, string icon, Color tint) =>
-        new(id, Type.Event, ja, en)
-        {
-            Icon = Icon(icon), Tint = tint, Slot = "TapSounds",
-            Equip = sounds => sounds.ChooseTapSounds(set), Unequip = DefaultTapSounds,
-        };
+        new(id, ShopEntryKind.TapSounds, ja, en) { Icon = Icon(icon), Tint = tint, Slot = "TapSounds", Sound = set };
 
     private static ShopEntry Backdrop(string id, string ja, string en, string icon, int pattern, Color second, float speed, Color iconTint)
     {
         var look = Shade(Shaders.Background, Rgb(255, 244, 220), (Shaders.Pattern, pattern), (Shaders.Speed, speed));
         look.SetVector(Shaders.SecondColor, new(second.R, second.G, second.B, second.A));
-        return new(id, Type.BGMaterial, ja, en) { Icon = Icon(icon), Tint = iconTint, Look = look, Slot = "Backdrop" };
+        return new(id, ShopEntryKind.Backdrop, ja, en) { Icon = Icon(icon), Tint = iconTint, Look = look, Slot = "Backdrop" };
     }
 
     private static ShopEntry Colour(string id, string ja, string en, Color camera, Color material) =>
-        new(id, Type.BGColor, ja, en) { CameraColor = camera, MaterialColor = material, Slot = "Colour" };
-
-    private static void DefaultMusic(SoundSets sounds) => sounds.ChooseMusic(0);
-
-    private static void DefaultTapSounds(SoundSets sounds) => sounds.ChooseTapSounds(0);
+        new(id, ShopEntryKind.BackgroundColour, ja, en) { CameraColor = camera, MaterialColor = material, Slot = "Colour" };
 
     private static Sprite Icon(string name) => new($"icons/{name}.png");
 

@@ -1,11 +1,9 @@
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Game.Services;
-using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Content;
 
 /// <summary>One item of the shop as the designers describe it: its id, kind, names in both languages and its look.</summary>
-public sealed record ShopEntry(string IDString, ShopController.ShopType Kind, string JapaneseName, string EnglishName)
+public sealed record ShopEntry(string IDString, ShopEntryKind Kind, string JapaneseName, string EnglishName)
 {
     /// <summary>The icon; a colour item has none and shows a swatch of its colour.</summary>
     public Sprite? Icon { get; init; }
@@ -28,9 +26,8 @@ public sealed record ShopEntry(string IDString, ShopController.ShopType Kind, st
 
     public Color MaterialColor { get; init; }
 
-    public Action<SoundSets>? Equip { get; init; }
-
-    public Action<SoundSets>? Unequip { get; init; }
+    /// <summary>The track of a music item or the set of a tap-sounds item.</summary>
+    public int Sound { get; init; }
 
     /// <summary>
     /// Items of one slot are worn one at a time: switching one on switches the others off.

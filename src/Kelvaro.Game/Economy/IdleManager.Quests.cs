@@ -9,8 +9,6 @@ public sealed partial class IdleManager
     private static readonly int[] lifelongSteps = [100, 3, 20000, 100, 20, 100, 5, 3, 5, 10];
     private static readonly int[] lifelongRewards = [30, 30, 10, 10, 10, 10, 20, 30, 10, 10];
 
-    private const int allDailyQuest = 6;
-
     public bool[][] IsQuestClearable
     {
         get
@@ -52,8 +50,8 @@ public sealed partial class IdleManager
                     texts[x][y] = WholeNumber(questPoints[x][y]) + "/" + WholeNumber(QuestValue(x, y));
             }
             // The play-time quest counts seconds but reads in minutes.
-            int minutes = (int)questPoints[0][4] / 60;
-            texts[0][4] = WholeNumber(minutes) + "/" + WholeNumber(10);
+            int minutes = (int)questPoints[0][DailyQuest.PlayTime] / 60;
+            texts[0][DailyQuest.PlayTime] = WholeNumber(minutes) + "/" + WholeNumber(10);
             return texts;
         }
     }
@@ -86,7 +84,7 @@ public sealed partial class IdleManager
         if (x == 1)
             return y >= 0 && y < lifelongRewards.Length ? lifelongRewards[y] : 0;
         if (x == 0)
-            return y == allDailyQuest ? 20 : 10;
+            return y == DailyQuest.AllCleared ? 20 : 10;
         return 0;
     }
 
@@ -98,8 +96,8 @@ public sealed partial class IdleManager
     {
         questLevels[x][y] += 1;
         diamondCount += QuestReward(x, y);
-        if (x == 0 && y != allDailyQuest)
-            AddDailyQuestPoint(allDailyQuest);
+        if (x == 0 && y != DailyQuest.AllCleared)
+            AddDailyQuestPoint(DailyQuest.AllCleared);
     }
 
     /// <summary>
@@ -112,7 +110,7 @@ public sealed partial class IdleManager
         if (RolloverAfter(beforeLogin) is { } rollover && rollover < now)
         {
             ResetDailyQuest();
-            questPoints[1][7] += 1;
+            questPoints[1][LifelongQuest.DaysPlayed] += 1;
         }
         beforeLogin = now;
     }
@@ -135,7 +133,7 @@ public sealed partial class IdleManager
     {
         questLevels[0] = new int[7];
         questPoints[0] = new double[7];
-        questPoints[0][0] = 1;
+        questPoints[0][DailyQuest.Play] = 1;
     }
 
     private static string WholeNumber(double value) => value.ToString("F0", CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelvaro.Game.Content;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Economy;
 

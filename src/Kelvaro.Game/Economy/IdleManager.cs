@@ -60,8 +60,8 @@ public sealed partial class IdleManager : Script
         questLevels[1] = new int[10];
         questPoints[0] = new double[7];
         questPoints[1] = new double[10];
-        questPoints[0][0] = 1.0;
-        questPoints[1][0] = 1.0;
+        questPoints[0][DailyQuest.Play] = 1.0;
+        questPoints[1][LifelongQuest.PoopLevel] = 1.0;
         diamondCount = 0;
         totalPoint = 0;
         levels[0][0] = 1;
@@ -80,12 +80,12 @@ public sealed partial class IdleManager : Script
 
     public override void OnFrame()
     {
-        questPoints[1][0] = levels[0][0];
-        questPoints[1][1] = 0;
+        questPoints[1][LifelongQuest.PoopLevel] = levels[0][0];
+        questPoints[1][LifelongQuest.Automation] = 0;
         foreach (int level in levels[2])
         {
             if (level >= 1)
-                questPoints[1][1] += 1;
+                questPoints[1][LifelongQuest.Automation] += 1;
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class GeneratePointTexts : Script
         while (true)
         {
             Spawn(AutoPointText);
-            IdleManager.Instance.AddDailyQuestPoint(4);
+            IdleManager.Instance.AddDailyQuestPoint(DailyQuest.PlayTime);
             yield return Wait.Seconds(1);
         }
     }

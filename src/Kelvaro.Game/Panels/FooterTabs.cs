@@ -1,7 +1,6 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Panels;
 
@@ -13,6 +12,7 @@ public sealed class FooterTabs : Script
 {
     public SceneObject[] panels = [];
     public Image[] tabFaces = [];
+    public Color litColor;
 
     public void Switch(int index)
     {
@@ -20,7 +20,7 @@ public sealed class FooterTabs : Script
         for (int i = 0; i < panels.Length; i++)
         {
             panels[i].SetActive(open && i == index);
-            tabFaces[i].Color = open && i == index ? Theme.Accent : Color.Clear;
+            tabFaces[i].Color = open && i == index ? litColor : Color.Clear;
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class LevelButton : Script
     {
         if (!IdleManager.Instance.IsLevelUpable[x][y])
             return;
-        AudioManager.Instance.PlaySE(0);
+        AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.LevelUp(x, y, 1);
     }
 

@@ -26,7 +26,7 @@ public sealed class QuestManager : Script
     {
         if (!IdleManager.Instance.IsQuestClearable[x][y])
             return;
-        AudioManager.Instance.PlaySE(0);
+        AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.QuestLevelUp(x, y);
     }
 

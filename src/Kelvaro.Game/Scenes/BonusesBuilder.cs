@@ -7,6 +7,7 @@ using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
@@ -25,7 +26,7 @@ internal static class BonusesBuilder
     private static readonly Color ShadowColor = Color.Black.WithAlpha(0.45f);
 
     /// <param name="canvas">The canvas, under whose later widgets the texts slip.</param>
-    /// <returns>The fever and the text spawner, for the poop's tap to run.</returns>
+    /// <returns>The fever and the text spawner, for the poop's tap to run; the spawner joins the scene in <see cref="AddTexts"/>.</returns>
     public static (RainbowBonus Fever, GeneratePointTexts Texts) Build(Scene scene, Transform canvas)
     {
         var texts = BuildTexts(scene, canvas);
@@ -36,7 +37,7 @@ internal static class BonusesBuilder
 
     private static GeneratePointTexts BuildTexts(Scene scene, Transform canvas)
     {
-        var texts = scene.Create("GeneratePointTexts").Add<GeneratePointTexts>();
+        var texts = new GeneratePointTexts();
         // Spread over the whole canvas, so that a text anchored at its middle is anchored at the canvas centre.
         texts.parent = Widgets.Fill(scene, "PointTexts", canvas).Transform;
         // The gains rise from the poop's lower half.
@@ -54,6 +55,12 @@ internal static class BonusesBuilder
         });
         return texts;
     }
+
+    /// <summary>
+    /// Puts the text spawner in the scene. It comes after the welcome-back window, whose first frame opens the
+    /// quest day: the spawner's first frame already counts the first second of play.
+    /// </summary>
+    public static void AddTexts(Scene scene, GeneratePointTexts texts) => scene.Create("GeneratePointTexts").Add(texts);
 
     private static void RandomText<T>(SceneObject copy, Vector2 anchor, float fontSize, Color color, float outline)
         where T : RandomPointText, new()
@@ -104,8 +111,8 @@ internal static class BonusesBuilder
 
         collider.Tapped.Bind(giftUnko.OnClick);
         collider.Tapped.Bind(texts.GeneratePresentPointText);
-        collider.Tapped.Bind(() => IdleManager.Instance.AddDailyQuestPoint(2));
-        collider.Tapped.Bind(() => IdleManager.Instance.AddTotalQuestPoint(3));
-        collider.Tapped.Bind(() => AudioManager.Instance.PlaySE(0));
+        collider.Tapped.Bind(() => IdleManager.Instance.AddDailyQuestPoint(DailyQuest.GoldenTaps));
+        collider.Tapped.Bind(() => IdleManager.Instance.AddTotalQuestPoint(LifelongQuest.GoldenTaps));
+        collider.Tapped.Bind(() => AudioManager.Instance.PlaySE(SoundId.Purchase));
     }
 }

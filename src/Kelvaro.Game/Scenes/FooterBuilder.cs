@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -26,16 +27,16 @@ internal static class FooterBuilder
     /// <summary>Half the screen: an open panel leaves the header and the top half of the poop in view.</summary>
     public const float PanelHeight = 930;
 
-    private static readonly (string Name, string Icon, string Japanese, string English, bool HasBadge)[] Tabs =
+    private static readonly (string Name, string Icon, Caption Caption, bool HasBadge)[] Tabs =
     [
-        ("Upgrades", "hammer-and-wrench", "強化", "Upgrade", true),
-        ("Factories", "factory", "工場", "Factory", true),
-        ("FurtherLevels", "crown", "レベル", "Level", false),
-        ("Materials", "rainbow", "素材", "Material", true),
-        ("Accessories", "top-hat", "アクセ", "Wear", true),
-        ("Backgrounds", "party-popper", "背景", "Scene", true),
-        ("Quests", "scroll", "クエスト", "Quest", true),
-        ("Settings", "mdi-cog", "設定", "Settings", false),
+        ("Upgrades", "hammer-and-wrench", Captions.Footer.Upgrades, true),
+        ("Factories", "factory", Captions.Footer.Factories, true),
+        ("FurtherLevels", "crown", Captions.Footer.FurtherLevels, false),
+        ("Materials", "rainbow", Captions.Footer.Materials, true),
+        ("Accessories", "top-hat", Captions.Footer.Accessories, true),
+        ("Backgrounds", "party-popper", Captions.Footer.Backgrounds, true),
+        ("Quests", "scroll", Captions.Footer.Quests, true),
+        ("Settings", "mdi-cog", Captions.Footer.Settings, false),
     ];
 
     private static readonly Color Bar = Color.FromBytes(92, 54, 30);
@@ -55,6 +56,7 @@ internal static class FooterBuilder
         for (int i = 0; i < Tabs.Length; i++)
             (faces[i], badges[i]) = BuildTab(scene, bar.Transform, i, tabs);
         tabs.tabFaces = faces;
+        tabs.litColor = Theme.Accent;
         return (panels, badges);
     }
 
@@ -70,7 +72,7 @@ internal static class FooterBuilder
     private static (Image Face, SceneObject? Badge) BuildTab(Scene scene, Transform bar, int index, FooterTabs tabs)
     {
         float width = Canvas.ReferenceSize.X / Tabs.Length;
-        var (name, icon, japanese, english, hasBadge) = Tabs[index];
+        var (name, icon, caption, hasBadge) = Tabs[index];
         var tab = Widgets.Rect(scene, name + "Tab", bar, Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(index * width, 0), new Vector2(width, 0));
         var face = Widgets.Image(Widgets.Fill(scene, "Face", tab.Transform, 10), Color.Clear);
         face.IsPointerTarget = false;
@@ -82,7 +84,7 @@ internal static class FooterBuilder
         var iconRect = Widgets.Rect(scene, "Icon", tab.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(84, 84));
         Widgets.Icon(iconRect, icon, Theme.InkOnDark);
         var captionRect = Widgets.Rect(scene, "Caption", tab.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-8, 40));
-        Widgets.Localise(Widgets.Label(captionRect, "", 30, Theme.InkOnDark), japanese, english);
+        Widgets.Localise(Widgets.Label(captionRect, "", 30, Theme.InkOnDark), caption);
 
         if (!hasBadge)
             return (face, null);

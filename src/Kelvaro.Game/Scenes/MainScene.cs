@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
@@ -43,29 +44,32 @@ public static class MainScene
         var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
 
         var settings = panels[FooterBuilder.Settings];
-        var (language, unit, effects, music) = SettingsPanel.Build(scene, settings);
+        var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
-        var sounds = SoundSetup.Build(scene, effects, music);
+        var sounds = SoundBuilder.Build(scene, effects, music);
 
         var idle = scene.Create("IdleManager").Add<IdleManager>();
-        SettingsPanel.Bind(idle, language, unit);
-        SettingsPanel.BindClicks(settings, sounds.audioManager);
+        SettingsPanelBuilder.Bind(idle, language, unit);
+        SettingsPanelBuilder.BindClicks(settings, sounds.audioManager);
 
         var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, fever, pointTexts);
         // The auto-tap skill taps as the player would.
-        SkillBar.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+        SkillBarBuilder.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
 
-        UpgradePanels.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
-        UpgradePanels.BuildFactories(scene, panels[FooterBuilder.Factories]);
-        UpgradePanels.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
-        var (daily, lifelong) = QuestPanel.Build(scene, panels[FooterBuilder.Quests]);
-        ShopSetup.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
+        UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
+        UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
+        UpgradePanelsBuilder.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
+        var (daily, lifelong) = QuestPanelBuilder.Build(scene, panels[FooterBuilder.Quests]);
+        ShopBuilder.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
 
         var footer = scene.Create("FooterScripts");
         var badgeManager = footer.Add<BadgeManager>();
         badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
+
+        IdleRewardBuilder.Build(scene);
+        BonusesBuilder.AddTexts(scene, pointTexts);
     }
 }

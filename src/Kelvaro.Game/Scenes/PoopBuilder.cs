@@ -8,6 +8,7 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
@@ -65,8 +66,8 @@ internal static class PoopBuilder
         // made while its gauge drains are tripled.
         tap.sceneEvent.Bind(fever.OnClick);
         tap.sceneEvent.Bind(idle.OnClick);
-        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(1));
-        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(2));
+        tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(DailyQuest.Taps));
+        tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(LifelongQuest.Taps));
         tap.sceneEvent.Bind(audio.GenerateUnkoSE);
         tap.sceneEvent.Bind(() => emitter.Emit(6));
         tap.sceneEvent.Bind(() => Squash(clicker.Transform));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
-using Kelvaro.Game.Economy;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -46,9 +46,9 @@ public static class Widgets
     public static UiRect ContentOf(ScrollView panel) =>
         panel.Content ?? throw new InvalidOperationException($"{panel.Owner.Name} has no content to lay rows in.");
 
-    /// <summary>Shows <paramref name="label"/> in the current language, from its Japanese and English texts.</summary>
-    public static void Localise(Label label, string japanese, string english) =>
-        label.Owner.Add<StringLanguage>().strings = [japanese, english];
+    /// <summary>Shows <paramref name="label"/> in the current language.</summary>
+    public static void Localise(Label label, Caption caption) =>
+        label.Owner.Add<StringLanguage>().strings = [caption.Japanese, caption.English];
 
     /// <summary>
     /// Colours <paramref name="face"/> orange while <paramref name="button"/> can be pressed and grey while it

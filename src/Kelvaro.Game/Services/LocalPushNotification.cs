@@ -15,16 +15,16 @@ public static class LocalPushNotification
         scene.Notifications.CancelAll();
     }
 
-    public static void RegisterChannel(Scene scene, string cannelId, string title, string description) =>
-        scene.Notifications.RegisterChannel(new NotificationChannel(cannelId, title, description, HighImportance));
+    public static void RegisterChannel(Scene scene, string channelId, string title, string description) =>
+        scene.Notifications.RegisterChannel(new NotificationChannel(channelId, title, description, HighImportance));
 
     /// <param name="elapsedTime">Seconds from now until the notification is shown.</param>
-    public static void AddSchedule(Scene scene, string title, string message, int badgeCount, int elapsedTime, string cannelId) =>
-        SetAndroidNotification(scene, title, message, badgeCount, elapsedTime, cannelId);
+    public static void AddSchedule(Scene scene, string title, string message, int badgeCount, int elapsedTime, string channelId) =>
+        SetAndroidNotification(scene, title, message, badgeCount, elapsedTime, channelId);
 
-    private static void SetAndroidNotification(Scene scene, string title, string message, int badgeCount, int elapsedTime, string cannelId)
+    private static void SetAndroidNotification(Scene scene, string title, string message, int badgeCount, int elapsedTime, string channelId)
     {
         var notification = new ScheduledNotification(title, message, "icon_small", "icon_large", scene.Clock.Now.AddSeconds(elapsedTime), badgeCount);
-        _ = scene.Notifications.Schedule(notification, cannelId);
+        _ = scene.Notifications.Schedule(notification, channelId);
     }
 }

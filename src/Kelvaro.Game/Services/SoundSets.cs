@@ -1,6 +1,6 @@
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
-using Kelvaro.Game.Content.Sounds;
+using Kelvaro.Game.Procedural.Sounds;
 
 namespace Kelvaro.Game.Services;
 

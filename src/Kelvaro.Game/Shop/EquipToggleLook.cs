@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 
 namespace Kelvaro.Game.Shop;
@@ -18,6 +19,6 @@ public sealed class EquipToggleLook : Script
     {
         bool on = toggle.IsOn;
         face.Color = on ? onColor : offColor;
-        caption.Text = IdleManager.Instance.IsJapanese ? (on ? "装備中" : "装備する") : (on ? "Equipped" : "Equip");
+        caption.Text = (on ? Captions.Equip.On : Captions.Equip.Off).In(IdleManager.Instance.IsJapanese);
     }
 }

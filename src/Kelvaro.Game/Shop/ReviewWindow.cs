@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 
 namespace Kelvaro.Game.Shop;
@@ -15,12 +16,10 @@ public sealed class ReviewWindow : Script
     public override void OnShown()
     {
         bool jp = IdleManager.Instance.IsJapanese;
-        title.Text = jp ? "レビューのお願い" : "Enjoying the game?";
-        message.Text = jp
-            ? "遊んでくれてありがとう！\nよろしければストアでレビューをお願いします。"
-            : "Thank you for playing!\nWould you leave a review in the store?";
-        reviewCaption.Text = jp ? "レビューする" : "Review";
-        laterCaption.Text = jp ? "あとで" : "Later";
+        title.Text = Captions.Review.Title.In(jp);
+        message.Text = Captions.Review.Message.In(jp);
+        reviewCaption.Text = Captions.Review.Accept.In(jp);
+        laterCaption.Text = Captions.Review.Later.In(jp);
         if (Transform.Parent is { } parent)
             Transform.SiblingIndex = parent.ChildCount - 1;
     }

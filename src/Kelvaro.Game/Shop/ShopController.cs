@@ -91,7 +91,7 @@ public sealed class ShopController : Script
     {
         get
         {
-            if (shopState != 0 || cost > IdleManager.Instance.diamondCount)
+            if (shopState != ShopItemState.NotOwned || cost > IdleManager.Instance.diamondCount)
                 return false;
             return shopType != ShopType.Material || !IsSecret;
         }
@@ -101,9 +101,9 @@ public sealed class ShopController : Script
 
     public override void OnCreate()
     {
-        shopState = 0;
+        shopState = ShopItemState.NotOwned;
         if (StartingIds.Contains(IDString))
-            shopState = 2;
+            shopState = ShopItemState.Equipped;
         if (Scene.SaveStore.HasKey(key) && Scene.SaveStore.TryLoad(key, out int saved))
             shopState = saved;
 
@@ -123,10 +123,10 @@ public sealed class ShopController : Script
     {
         if (!IsShopBuyable)
             return;
-        AudioManager.Instance.PlaySE(0);
-        IdleManager.Instance.AddTotalQuestPoint(x == 0 ? 8 : 9);
+        AudioManager.Instance.PlaySE(SoundId.Purchase);
+        IdleManager.Instance.AddTotalQuestPoint(x == 0 ? LifelongQuest.Materials : LifelongQuest.Accessories);
         IdleManager.Instance.diamondCount -= cost;
-        shopState = 2;
+        shopState = ShopItemState.Equipped;
         Save();
         if (x == 0 && y == 2)
             ShopManager.Instance.OpenReviewWindow();
@@ -134,10 +134,10 @@ public sealed class ShopController : Script
 
     public void OnEquipClick()
     {
-        if (shopState == 0)
+        if (shopState == ShopItemState.NotOwned)
             return;
         bool on = equipButton.IsOn;
-        shopState = on ? 2 : 1;
+        shopState = on ? ShopItemState.Equipped : ShopItemState.Owned;
         switch (shopType)
         {
             case ShopType.Material:
@@ -162,7 +162,7 @@ public sealed class ShopController : Script
 
         // The toggles switched on by the first refresh apply their looks without a sound.
         if (Scene.Time.Time > 1)
-            AudioManager.Instance.PlaySE(1);
+            AudioManager.Instance.PlaySE(SoundId.Equip);
         Save();
     }
 
@@ -195,11 +195,11 @@ public sealed class ShopController : Script
         if (_shopState == shopState && _IsSecret == isSecret && _isJapanese == idle.isJapanese && _unitName == idle.UnitName)
             return;
 
-        bool owned = shopState != 0;
+        bool owned = shopState != ShopItemState.NotOwned;
         if (owned)
         {
             buyButton.Owner.SetActive(false);
-            equipButton.IsOn = shopState == 2;
+            equipButton.IsOn = shopState == ShopItemState.Equipped;
         }
         else
         {

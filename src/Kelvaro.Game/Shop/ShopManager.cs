@@ -45,7 +45,7 @@ public sealed class ShopManager : Script
             {
                 foreach (var item in shopControllers[x])
                 {
-                    if (item.ShopState != 0)
+                    if (item.ShopState != ShopItemState.NotOwned)
                         counts[x == 0 ? 0 : 1]++;
                 }
             }
@@ -91,7 +91,7 @@ public sealed class ShopManager : Script
     {
         if (y - 1 < 0)
             return false;
-        return shopControllers[x][y - 1].ShopState == 0;
+        return shopControllers[x][y - 1].ShopState == ShopItemState.NotOwned;
     }
 
     public void ChangeMaterial(Material material) => meshRenderer.Material = material;

@@ -1,46 +1,18 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
-using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
-using Kelvaro.Engine.Saving;
-using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 
 namespace Kelvaro.Engine.Tests.Core;
 
 /// <summary>
-/// A bare scene with fakes for every service, a screen the size of the canvas (one pixel per canvas unit)
-/// and a pointer driven in canvas units.
+/// A bare scene on the headless host, with a screen the size of the canvas (one pixel per canvas unit), and
+/// builders for the widgets the tests press.
 /// </summary>
-internal sealed class SceneHarness
+internal sealed class SceneHarness() : HeadlessHost(new HostOptions { ScreenSize = Canvas.ReferenceSize, FrameSeconds = FrameSeconds })
 {
     public const double FrameSeconds = 0.05;
 
-    public SceneHarness()
-    {
-        Log = new MemoryLog();
-        Scene = new Scene(new SceneServices(
-            new ManualClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local)),
-            new MemorySaveStore(Log),
-            new FakeDevice(),
-            Log,
-            new RecordingAudio(),
-            new RecordingNotifications(),
-            new RecordingAnalytics()));
-        // The scene logs what a script throws and goes on; a test must fail instead.
-        Scene.Faulted += ExceptionDispatchInfo.Throw;
-        Scene.Input.ScreenSize = Canvas.ReferenceSize;
-    }
-
-    public Scene Scene { get; }
-
-    public MemoryLog Log { get; }
-
-    public void Step(int frames = 1, double seconds = FrameSeconds)
-    {
-        for (int i = 0; i < frames; i++)
-            Scene.Step(seconds);
-    }
+    public void Step(int frames = 1, double seconds = FrameSeconds) => RunFrames(frames, seconds);
 
     public Canvas AddCanvas(string name = "Canvas", int sortingOrder = 0)
     {
@@ -68,42 +40,4 @@ internal sealed class SceneHarness
         image.Owner.Add<Button>().OnClick.Bind(() => clicks.Add(name));
         return image.Rect;
     }
-
-    public void Press(Vector2 canvasPoint)
-    {
-        MoveTo(canvasPoint);
-        Scene.Input.PointerPressed = true;
-        Scene.Input.PointerHeld = true;
-        Step();
-    }
-
-    public void Drag(Vector2 canvasPoint)
-    {
-        MoveTo(canvasPoint);
-        Step();
-    }
-
-    public void Release(Vector2 canvasPoint)
-    {
-        MoveTo(canvasPoint);
-        Scene.Input.PointerHeld = false;
-        Scene.Input.PointerReleased = true;
-        Step();
-    }
-
-    public void Tap(Vector2 canvasPoint)
-    {
-        Press(canvasPoint);
-        Release(canvasPoint);
-    }
-
-    public void Wheel(Vector2 canvasPoint, float notches)
-    {
-        MoveTo(canvasPoint);
-        Scene.Input.Wheel = notches;
-        Step();
-    }
-
-    private void MoveTo(Vector2 canvasPoint) =>
-        Scene.Input.PointerPosition = Canvas.CanvasToScreen(canvasPoint, Scene.Input.ScreenSize);
 }

@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Engine.Tests.Saving;
 
@@ -6,7 +7,7 @@ public sealed class JsonFileSaveStoreContractTests : SaveStoreContract, IDisposa
 {
     private readonly TempFolder folder = new();
 
-    protected override ISaveStore Open() => new JsonFileSaveStore(folder.Root, Log);
+    protected override ISaveStore Open() => new JsonFileSaveStore(folder.Root, new ManualClock(DateTime.UnixEpoch), Log);
 
     /// <summary>A new instance can only know what the first one flushed to the file.</summary>
     protected override ISaveStore Reopen(ISaveStore store)

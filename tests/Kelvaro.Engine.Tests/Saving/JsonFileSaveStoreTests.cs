@@ -11,6 +11,7 @@ public sealed class JsonFileSaveStoreTests : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
+    private readonly ManualClock clock = new(LongAgo);
 
     public static TheoryData<string, string> ChangedPairs => new()
     {
@@ -27,7 +28,7 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     [Fact]
     public void Flush_with_nothing_saved_writes_nothing()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         store.Flush();
 
@@ -38,7 +39,7 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     [MemberData(nameof(SaveCases.Names), MemberType = typeof(SaveCases))]
     public void Flush_after_saving_equal_values_leaves_the_file_alone(string name)
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         SaveCases.Save(store, "value", SaveCases.Make(name));
         store.Flush();
         File.SetLastWriteTimeUtc(folder["save.json"], LongAgo);
@@ -55,14 +56,14 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     [MemberData(nameof(ChangedPairs))]
     public void A_value_that_differs_only_in_its_bits_kind_type_or_rows_is_written(string first, string second)
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         SaveCases.Save(store, "value", SaveCases.Make(first));
         store.Flush();
         object changed = SaveCases.Make(second);
         SaveCases.Save(store, "value", changed);
         store.Flush();
 
-        var (found, loaded) = SaveCases.Load(new JsonFileSaveStore(folder.Root, log), "value", changed.GetType());
+        var (found, loaded) = SaveCases.Load(new JsonFileSaveStore(folder.Root, clock, log), "value", changed.GetType());
 
         Assert.True(found);
         Assert.Equal(SaveCases.Describe(changed), SaveCases.Describe(loaded));
@@ -71,7 +72,7 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     [Fact]
     public void Each_flush_keeps_the_file_before_it_as_the_backup()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("coins", 1.0);
         store.Flush();
         byte[] first = File.ReadAllBytes(folder["save.json"]);
@@ -93,12 +94,12 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     public void A_missing_data_folder_is_created_at_the_first_flush()
     {
         string nested = Path.Combine(folder.Root, "kelvaro", "data");
-        var store = new JsonFileSaveStore(nested, log);
+        var store = new JsonFileSaveStore(nested, clock, log);
         store.Save("level", 4);
 
         store.Flush();
 
-        Assert.True(new JsonFileSaveStore(nested, log).TryLoad("level", out int level));
+        Assert.True(new JsonFileSaveStore(nested, clock, log).TryLoad("level", out int level));
         Assert.Equal(4, level);
         Assert.Empty(log.Lines);
     }
@@ -106,7 +107,7 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     [Fact]
     public void A_failed_write_is_logged_and_done_at_the_next_flush()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("level", 4);
         Directory.CreateDirectory(folder["save.json.tmp"]);
 
@@ -119,14 +120,14 @@ public sealed class JsonFileSaveStoreTests : IDisposable
         Directory.Delete(folder["save.json.tmp"]);
         store.Flush();
 
-        Assert.True(new JsonFileSaveStore(folder.Root, log).TryLoad("level", out int level));
+        Assert.True(new JsonFileSaveStore(folder.Root, clock, log).TryLoad("level", out int level));
         Assert.Equal(4, level);
     }
 
     [Fact]
     public void The_file_tags_each_value_and_keeps_doubles_as_their_bit_pattern()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("coins", 1.5);
         store.Save("speed", double.NegativeInfinity);
         store.Save("seen", new DateTime(638_712_345_678_901_234, DateTimeKind.Utc));

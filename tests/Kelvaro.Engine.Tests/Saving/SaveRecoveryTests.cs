@@ -25,6 +25,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
+    private readonly ManualClock clock = new(new DateTime(2031, 7, 4, 18, 5, 9));
 
     public static TheoryData<string> DamageNames => new(Damages.Keys);
 
@@ -40,7 +41,7 @@ public sealed class SaveRecoveryTests : IDisposable
         byte[] damaged = Damages[damage](File.ReadAllBytes(Main));
         File.WriteAllBytes(Main, damaged);
 
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         string aside = Assert.Single(AsideFiles("save.json"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
@@ -59,13 +60,13 @@ public sealed class SaveRecoveryTests : IDisposable
     [InlineData("an unknown type tag")]
     public void A_damaged_file_without_a_backup_is_kept_aside_and_the_game_starts_empty(string damage)
     {
-        var first = new JsonFileSaveStore(folder.Root, log);
+        var first = new JsonFileSaveStore(folder.Root, clock, log);
         first.Save("coins", 5.0);
         first.Flush();
         byte[] damaged = Damages[damage](File.ReadAllBytes(Main));
         File.WriteAllBytes(Main, damaged);
 
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.False(store.HasKey("coins"));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(AsideFiles("save.json"))));
@@ -79,7 +80,7 @@ public sealed class SaveRecoveryTests : IDisposable
         WriteTwoGenerations();
         byte[] damaged = Damages["truncated JSON"](File.ReadAllBytes(Main));
         File.WriteAllBytes(Main, damaged);
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         string aside = Assert.Single(AsideFiles("save.json"));
 
         store.Save("coins", 10.0);
@@ -89,17 +90,15 @@ public sealed class SaveRecoveryTests : IDisposable
 
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Single(AsideFiles("save.json"));
-        Assert.True(new JsonFileSaveStore(folder.Root, log).TryLoad("coins", out double coins));
+        Assert.True(new JsonFileSaveStore(folder.Root, clock, log).TryLoad("coins", out double coins));
         Assert.Equal(11.0, coins);
     }
 
     [Fact]
     public void Damage_found_twice_is_kept_aside_under_two_names()
     {
-        File.WriteAllBytes(Main, Text("first"));
-        _ = new JsonFileSaveStore(folder.Root, log);
-        File.WriteAllBytes(Main, Text("second"));
-        _ = new JsonFileSaveStore(folder.Root, log);
+        OpenDamaged("first");
+        OpenDamaged("second");
 
         string[] asides = AsideFiles("save.json");
 
@@ -108,12 +107,28 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void The_file_kept_aside_is_named_by_the_clock_and_a_taken_name_gets_a_number()
+    {
+        OpenDamaged("first");
+        OpenDamaged("second");
+        clock.Now = clock.Now.AddSeconds(1);
+        OpenDamaged("third");
+
+        Assert.Equal(
+            [Main + ".damaged-20310704-180509", Main + ".damaged-20310704-180509-2", Main + ".damaged-20310704-180510"],
+            AsideFiles("save.json").Order());
+        Assert.Equal("first", File.ReadAllText(Main + ".damaged-20310704-180509"));
+        Assert.Equal("second", File.ReadAllText(Main + ".damaged-20310704-180509-2"));
+        Assert.Equal("third", File.ReadAllText(Main + ".damaged-20310704-180510"));
+    }
+
+    [Fact]
     public void A_backup_without_its_main_file_is_loaded()
     {
         WriteTwoGenerations();
         File.Delete(Main);
 
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.True(store.TryLoad("coins", out double coins));
         Assert.Equal(1.0, coins);
@@ -127,7 +142,7 @@ public sealed class SaveRecoveryTests : IDisposable
         File.WriteAllBytes(Main, Text("{\"format\": 1"));
         File.WriteAllBytes(Backup, [0xFF, 0xFE]);
 
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.False(store.HasKey("coins"));
         Assert.Equal(Text("{\"format\": 1"), File.ReadAllBytes(Assert.Single(AsideFiles("save.json"))));
@@ -140,7 +155,7 @@ public sealed class SaveRecoveryTests : IDisposable
     [Fact]
     public void A_first_run_starts_empty_without_a_word()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.False(store.HasKey("coins"));
         Assert.Empty(log.Lines);
@@ -157,13 +172,19 @@ public sealed class SaveRecoveryTests : IDisposable
     /// <summary>Leaves coins = 1 in the backup and coins = 2 with a level in the main file.</summary>
     private void WriteTwoGenerations()
     {
-        var store = new JsonFileSaveStore(folder.Root, log);
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("coins", 1.0);
         store.Flush();
         store.Save("coins", 2.0);
         store.Save("level", 3);
         store.Flush();
         Assert.Empty(log.Lines);
+    }
+
+    private void OpenDamaged(string content)
+    {
+        File.WriteAllBytes(Main, Text(content));
+        _ = new JsonFileSaveStore(folder.Root, clock, log);
     }
 
     private string[] AsideFiles(string of) => Directory.GetFiles(folder.Root, of + ".damaged-*");

@@ -10,6 +10,9 @@ public class ScrollDragTests
 
     [Theory]
     [InlineData(0, 15, 0, "Item")]
+    // A press may wander up to the threshold of 20 canvas units and still click.
+    [InlineData(0, 20, 0, "Item")]
+    [InlineData(0, 20.5f, 20.5f, "")]
     [InlineData(0, 60, 60, "")]
     [InlineData(0, 1000, 600, "")]
     [InlineData(0, -60, 0, "")]

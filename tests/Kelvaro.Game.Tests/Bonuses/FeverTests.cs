@@ -4,7 +4,6 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Shop;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Bonuses;
 

@@ -6,7 +6,6 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Services;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Bonuses;
 

@@ -4,6 +4,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -85,7 +86,7 @@ public class LanguageTests
     [Fact]
     public void Loading_sets_the_toggles_from_the_saved_flags_and_keeps_the_flags()
     {
-        var store = new MemorySaveStore(new Engine.Services.MemoryLog());
+        var store = new MemorySaveStore(new MemoryLog());
         store.Save("IsJapanese", false);
         store.Save("isUnitLeft", false);
 

@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Economy;

@@ -1,5 +1,4 @@
 using Kelvaro.Game.Economy;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -116,6 +115,8 @@ public class QuestTests
     {
         var game = new TestGame();
         var idle = IdleManager.Instance;
+        // Past the start's daily check, which counts the first day of play.
+        game.RunFrames(1);
         switch (counter)
         {
             case Counter.TapLevel:

@@ -1,6 +1,7 @@
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Tests.Panels;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -293,5 +294,5 @@ public class SaveTests : IDisposable
         Assert.Equal(70, IdleManager.Instance.totalPoint);
     }
 
-    private JsonFileSaveStore FileStore() => new(folder.Root, storeLog);
+    private JsonFileSaveStore FileStore() => new(folder.Root, new ManualClock(TestGame.DefaultStart), storeLog);
 }

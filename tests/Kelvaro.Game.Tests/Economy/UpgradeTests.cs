@@ -248,6 +248,20 @@ public class UpgradeTests
     }
 
     [Theory]
+    // 26.827^5 = 13 895 063.835283686642907; 26.827^10 = (26.827^5)^2 = 193 072 798 986 608.5952497397.
+    [InlineData(10, 2, 386145597973217.19)]
+    // 26.827^20 = (26.827^10)^2 = 37 277 105 708 523 369 004 830 028 629.746.
+    [InlineData(20, 1, 3.7277105708523369e28)]
+    public void The_income_per_second_counts_every_factory_up_to_the_last(int factory, int level, double expected)
+    {
+        _ = new TestGame();
+        var idle = IdleManager.Instance;
+        idle.levels[2][factory] = level;
+
+        Assert.Equal(expected, idle.TotalAutoPoint, expected * 1e-12);
+    }
+
+    [Theory]
     [InlineData("OnClick", 32.25)]
     [InlineData("TapGift", 3225)]
     [InlineData("AddSkill1Point", 48375)]

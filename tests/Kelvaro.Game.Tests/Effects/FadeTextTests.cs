@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Effects;
 

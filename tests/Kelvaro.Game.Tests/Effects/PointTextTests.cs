@@ -4,7 +4,6 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Effects;
 

@@ -4,7 +4,6 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Services;
-using Kelvaro.Game.Tests.Screen;
 
 namespace Kelvaro.Game.Tests.Panels;
 

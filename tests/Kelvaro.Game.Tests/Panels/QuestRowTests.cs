@@ -1,6 +1,6 @@
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Panels;
-using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests.Panels;
 

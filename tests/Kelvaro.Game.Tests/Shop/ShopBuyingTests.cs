@@ -14,6 +14,8 @@ public class ShopBuyingTests
         var normal = Item("NormalMaterial");
         var bought = Item(0, 1);
         double quest = Idle.questPoints[1][8];
+        var next = Item(0, 2);
+        Assert.Same(Manager.SecretSprite, next.iconImage.ShownSprite);
 
         game.Buy(bought);
 
@@ -25,8 +27,8 @@ public class ShopBuyingTests
         Assert.Same(bought.unkoMaterial, Manager.meshRenderer.SharedMaterial);
         Assert.Equal(1, normal.shopState);
         Assert.False(normal.equipButton.IsOn);
-        var next = Item(0, 2);
         Assert.False(next.IsSecret);
+        Assert.Same(next.unkoSprite, next.iconImage.ShownSprite);
         Assert.Equal(next.nameStrings[0] + Idle.UnitName, next.shopTexts[0].Text);
         Assert.True(next.buyButton.Interactable);
         Assert.Equal([2, 4], Manager.ShopSoldCounts);
@@ -77,6 +79,20 @@ public class ShopBuyingTests
     }
 
     [Fact]
+    public void A_purchase_is_in_the_store_before_the_row_is_drawn_again()
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 10;
+        string id = OfKind(1, ShopType.Accessory).IDString;
+
+        // Called directly: after a tap the row's redraw switches the item on, and that saves it as well.
+        Item(id).OnBuyClick();
+        _ = new ShopGame(game.Game.Store);
+
+        Assert.Equal(2, Item(id).shopState);
+    }
+
+    [Fact]
     public void The_group_badges_light_where_something_can_be_bought()
     {
         _ = new ShopGame();
@@ -109,6 +125,21 @@ public class ShopBuyingTests
 
         game.Buy(Item(0, 3));
         Assert.False(Manager.reviewWindow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "レビューのお願い", "遊んでくれてありがとう！\nよろしければストアでレビューをお願いします。", "レビューする", "あとで")]
+    [InlineData(false, "Enjoying the game?", "Thank you for playing!\nWould you leave a review in the store?", "Review", "Later")]
+    public void The_review_window_is_written_in_the_players_language(bool japanese, string title, string message, string review, string later)
+    {
+        var game = new ShopGame(japanese: japanese);
+
+        Manager.OpenReviewWindow();
+        game.Game.RunFrames(1);
+
+        Assert.Equal(
+            [title, message, review, later],
+            new[] { "Title", "Message", "Review", "Later" }.Select(name => ReviewWidget(name).Find<Engine.Ui.Label>()!.Text));
     }
 
     [Fact]

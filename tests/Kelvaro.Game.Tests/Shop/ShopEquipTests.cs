@@ -2,6 +2,9 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Game.Shop;
 using static Kelvaro.Game.Shop.ShopController;
 using static Kelvaro.Game.Tests.Shop.ShopGame;
 
@@ -44,6 +47,37 @@ public class ShopEquipTests
         Assert.Equal((2, 1), (first.shopState, second.shopState));
         Assert.Equal((true, false), (first.equipButton.IsOn, second.equipButton.IsOn));
         Assert.Equal(x == 0 ? [2, 4] : [1, 5], Manager.ShopSoldCounts);
+    }
+
+    [Fact]
+    public void Switching_an_item_on_is_in_the_store_at_once()
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 20;
+        game.Buy(Item(0, 1));
+        game.Switch(Item(0, 0));
+
+        _ = new ShopGame(game.Game.Store);
+
+        Assert.Equal((2, 1), (Item(0, 0).shopState, Item(0, 1).shopState));
+    }
+
+    [Theory]
+    [InlineData(true, true, "装備中")]
+    [InlineData(true, false, "装備する")]
+    [InlineData(false, true, "Equipped")]
+    [InlineData(false, false, "Equip")]
+    public void The_equip_switch_says_and_shows_whether_the_item_is_worn(bool japanese, bool worn, string caption)
+    {
+        var game = new ShopGame(japanese: japanese);
+        Idle.diamondCount = 20;
+        game.Buy(Item(0, 1));
+        game.Game.RunFrames(1);
+
+        var look = Item(0, worn ? 1 : 0).equipButton.Owner.Require<EquipToggleLook>();
+
+        Assert.Equal(caption, look.caption.Text);
+        Assert.Equal(worn ? Theme.ProgressFill : Theme.Disabled, look.face.Color);
     }
 
     [Fact]

@@ -73,7 +73,7 @@ internal sealed class ShopGame
             other.Transform.Parent!.Owner.SetActive(other.Transform.Parent.Owner == panel.Owner);
         var row = Ancestors(widget).First(o => o.Get<ShopController>() is not null).Require<UiRect>();
         var content = panel.Content!;
-        float scroll = Math.Clamp(-row.AnchoredPosition.Y - ShopRow.Gap, 0, panel.Overflow.Y);
+        float scroll = Math.Clamp(-row.AnchoredPosition.Y - ShopRowBuilder.Gap, 0, panel.Overflow.Y);
         content.AnchoredPosition = content.AnchoredPosition with { Y = scroll };
     }
 

@@ -43,4 +43,17 @@ public class ShopTextTests
         Assert.Equal("??????", Item(0, 2).shopTexts[0].Text);
         Assert.Equal("??????????", Item(0, 2).shopTexts[1].Text);
     }
+
+    [Fact]
+    public void Renaming_the_poop_alone_renames_the_materials_in_the_next_frame()
+    {
+        var game = new ShopGame();
+        var material = Item(0, 0);
+
+        Idle.ChangeUnitName(isLeft: false);
+        ShowPanels();
+        game.Game.RunFrames(1);
+
+        Assert.Equal(material.nameStrings[0] + "うんこ", material.shopTexts[0].Text);
+    }
 }

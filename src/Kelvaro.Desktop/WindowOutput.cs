@@ -1,0 +1,38 @@
+using Kelvaro.Desktop.Audio;
+using Kelvaro.Desktop.Rendering;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Services;
+using Raylib_cs;
+
+namespace Kelvaro.Desktop;
+
+/// <summary>
+/// Keeps the sound going and draws each frame into the window; writes the last frame the options ask for to
+/// their screenshot file when they name one.
+/// </summary>
+internal sealed class WindowOutput(RaylibAudio audio, SceneRenderer renderer, DesktopOptions options, FrameStats? stats, ILog log) : IFrameOutput
+{
+    public void UpdateAudio() => audio.Update();
+
+    public void Draw(Scene scene, int frame)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(scene);
+        if (options.Screenshot is { } screenshot && frame + 1 == options.Frames)
+            Capture(screenshot);
+        Raylib.EndDrawing();
+        stats?.EndFrame();
+    }
+
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(image, path))
+            log.Write($"Could not write the screenshot {path}.");
+        Raylib.UnloadImage(image);
+    }
+}

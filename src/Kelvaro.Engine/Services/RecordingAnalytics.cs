@@ -1,9 +1,0 @@
-namespace Kelvaro.Engine.Services;
-
-/// <summary>Analytics that keep the names of the events sent, in order.</summary>
-public sealed class RecordingAnalytics : IAnalytics
-{
-    public List<string> Events { get; } = [];
-
-    public void CustomEvent(string name) => Events.Add(name);
-}

@@ -1,0 +1,64 @@
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+
+namespace Kelvaro.Game.Bonuses;
+
+/// <summary>
+/// Pays for the time the game was away: the factories' income since the last save, for at most 12 hours,
+/// offered once per start in a window. The first-frame hook also makes the start's daily quest check.
+/// </summary>
+public sealed class IdleRewards : Script
+{
+    public const float maxSeconds = 43200;
+
+    public bool isIdleRewardOff;
+    public DateTime beforeLogin;
+
+    /// <summary>The window, its meter of time away and its amount; set in the scene.</summary>
+    public SceneObject idleRewardWindow = null!;
+    public Image unkoMater = null!;
+    public Label rewardText = null!;
+
+    public double rewardPoint;
+
+    public override void OnCreate()
+    {
+        isIdleRewardOff = false;
+        beforeLogin = DateTime.MinValue;
+        ISaveStore store = Scene.SaveStore;
+        if (store.HasKey("beforeLogin") && store.TryLoad("beforeLogin", out DateTime saved))
+            beforeLogin = saved;
+        if (beforeLogin == DateTime.MinValue)
+            isIdleRewardOff = true;
+    }
+
+    public override void OnFirstFrame()
+    {
+        var idle = IdleManager.Instance;
+        if (idle.TotalAutoPoint < 1)
+            isIdleRewardOff = true;
+        double seconds = 0;
+        if (!isIdleRewardOff)
+        {
+            seconds = (Scene.Clock.Now - beforeLogin).TotalSeconds;
+            // A clock set back before the last save: no time was away, and a negative amount is no reward.
+            if (seconds < 0)
+                isIdleRewardOff = true;
+        }
+
+        idleRewardWindow.SetActive(!isIdleRewardOff);
+        if (!isIdleRewardOff)
+        {
+            seconds = Math.Min(seconds, maxSeconds);
+            unkoMater.FillAmount = (float)seconds / maxSeconds;
+            rewardPoint = seconds * idle.TotalAutoPoint;
+            rewardText.Text = KanjiNumber.Convert(rewardPoint) + "<size=50>" + idle.UnitName + "</size>";
+        }
+        idle.CheckDailyBonus();
+    }
+
+    /// <summary>Grants the reward, three times over when <paramref name="isLeft"/> is false. The window stays up.</summary>
+    public void OnClick(bool isLeft) => IdleManager.Instance.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+}

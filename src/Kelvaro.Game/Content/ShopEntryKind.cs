@@ -1,0 +1,12 @@
+namespace Kelvaro.Game.Content;
+
+/// <summary>What a shop item changes when it is equipped.</summary>
+public enum ShopEntryKind
+{
+    PoopMaterial,
+    Accessory,
+    Music,
+    TapSounds,
+    Backdrop,
+    BackgroundColour,
+}

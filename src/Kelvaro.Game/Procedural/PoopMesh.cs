@@ -1,0 +1,175 @@
+using System.Numerics;
+using Kelvaro.Engine.Rendering;
+
+namespace Kelvaro.Game.Procedural;
+
+/// <summary>
+/// The poop as a soft-serve swirl: a tube swept along a rising helix of three narrowing turns that ends in a
+/// curled tip. Both ends of the tube close to a point, so the surface needs no caps.
+/// </summary>
+public static class PoopMesh
+{
+    public const float Height = 4f;
+
+    private const int SpiralSamples = 132;
+    private const int TipSamples = 28;
+    private const int RingSides = 12;
+    private const float Turns = 3f;
+
+    public static Mesh Build()
+    {
+        var (centres, radii) = SamplePath();
+        var frames = TransportFrames(centres);
+        int rows = centres.Length;
+        int columns = RingSides + 1;
+
+        var vertices = new Vector3[rows * columns];
+        var uvs = new Vector2[rows * columns];
+        for (int i = 0; i < rows; i++)
+        {
+            var (normal, binormal) = frames[i];
+            for (int j = 0; j < columns; j++)
+            {
+                float angle = MathF.Tau * j / RingSides;
+                var offset = MathF.Cos(angle) * normal + MathF.Sin(angle) * binormal;
+                vertices[i * columns + j] = centres[i] + radii[i] * offset;
+                uvs[i * columns + j] = new Vector2((float)j / RingSides, (float)i / (rows - 1));
+            }
+        }
+
+        var indices = new List<int>((rows - 1) * RingSides * 6);
+        for (int i = 0; i < rows - 1; i++)
+        {
+            for (int j = 0; j < RingSides; j++)
+            {
+                int a = i * columns + j;
+                int b = a + 1;
+                int c = a + columns;
+                int d = c + 1;
+                indices.AddRange([a, b, c, b, d, c]);
+            }
+        }
+
+        Normalise(vertices);
+        var normals = SmoothNormals(vertices, indices, rows, columns, centres);
+        return new Mesh("PoopSwirl", vertices, normals, uvs, indices.ToArray());
+    }
+
+    /// <summary>Tube centres and radii from the outer bottom of the swirl to the tip.</summary>
+    private static (Vector3[] Centres, float[] Radii) SamplePath()
+    {
+        var centres = new List<Vector3>();
+        var radii = new List<float>();
+        float height = 0;
+        for (int i = 0; i <= SpiralSamples; i++)
+        {
+            float u = (float)i / SpiralSamples;
+            float tube = TubeRadius(u);
+            if (i > 0)
+                height += 1.55f * tube * Turns / SpiralSamples;
+            float angle = MathF.Tau * Turns * u;
+            // The last turn keeps a little more radius than the tube, so the tube never folds into itself.
+            float swirl = 1.1f * MathF.Pow(1 - u, 1.1f) + 0.3f;
+            centres.Add(new Vector3(swirl * MathF.Cos(angle), height, -swirl * MathF.Sin(angle)));
+            // The nozzle squeezes the tube shut where the swirl starts.
+            float start = MathF.Sin(MathF.PI / 2 * MathF.Min(1, u / 0.035f));
+            radii.Add(tube * start);
+        }
+
+        // The tip leaves the last turn along its own direction, rises and curls back over the centre.
+        var end = centres[^1];
+        var along = Vector3.Normalize(centres[^1] - centres[^2]);
+        var control = end + along * 0.5f;
+        var point = new Vector3(0, end.Y + 0.85f, 0) - along * 0.2f;
+        float endRadius = radii[^1];
+        for (int i = 1; i <= TipSamples; i++)
+        {
+            float v = (float)i / TipSamples;
+            var first = Vector3.Lerp(end, control, v);
+            var second = Vector3.Lerp(control, point, v);
+            centres.Add(Vector3.Lerp(first, second, v));
+            radii.Add(endRadius * MathF.Pow(1 - v, 0.75f));
+        }
+        return (centres.ToArray(), radii.ToArray());
+    }
+
+    private static float TubeRadius(float u) => 0.64f * (1 - 0.58f * u);
+
+    /// <summary>Ring frames carried along the path without twisting, so the rings stay evenly spaced.</summary>
+    private static (Vector3 Normal, Vector3 Binormal)[] TransportFrames(Vector3[] centres)
+    {
+        var frames = new (Vector3, Vector3)[centres.Length];
+        var tangent = Tangent(centres, 0);
+        var normal = Vector3.Normalize(Vector3.Cross(tangent, Vector3.UnitY));
+        for (int i = 0; i < centres.Length; i++)
+        {
+            var next = Tangent(centres, i);
+            var axis = Vector3.Cross(tangent, next);
+            float sin = axis.Length();
+            if (sin > 1e-6f)
+            {
+                float angle = MathF.Atan2(sin, Vector3.Dot(tangent, next));
+                normal = Vector3.Transform(normal, Quaternion.CreateFromAxisAngle(axis / sin, angle));
+            }
+            normal = Vector3.Normalize(normal - Vector3.Dot(normal, next) * next);
+            tangent = next;
+            frames[i] = (normal, Vector3.Cross(tangent, normal));
+        }
+        return frames;
+    }
+
+    private static Vector3 Tangent(Vector3[] centres, int i)
+    {
+        var before = centres[Math.Max(0, i - 1)];
+        var after = centres[Math.Min(centres.Length - 1, i + 1)];
+        return Vector3.Normalize(after - before);
+    }
+
+    /// <summary>Centres the swirl on the origin and scales it to <see cref="Height"/>.</summary>
+    private static void Normalise(Vector3[] vertices)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        var centre = (min + max) / 2;
+        float scale = Height / (max.Y - min.Y);
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i] = (vertices[i] - centre) * scale;
+    }
+
+    /// <summary>
+    /// Area-weighted face normals summed per ring position, the seam column sharing its sum with column 0.
+    /// Where a ring closes to a point every face there is degenerate, so the path's direction is used instead.
+    /// </summary>
+    private static Vector3[] SmoothNormals(Vector3[] vertices, List<int> indices, int rows, int columns, Vector3[] centres)
+    {
+        var sums = new Vector3[vertices.Length];
+        for (int k = 0; k < indices.Count; k += 3)
+        {
+            int a = indices[k], b = indices[k + 1], c = indices[k + 2];
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            foreach (int index in (int[])[a, b, c])
+                sums[Shared(index, columns)] += face;
+        }
+
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i < rows; i++)
+        {
+            for (int j = 0; j < columns; j++)
+            {
+                int index = i * columns + j;
+                var sum = sums[Shared(index, columns)];
+                normals[index] = sum.LengthSquared() > 1e-12f
+                    ? Vector3.Normalize(sum)
+                    : Tangent(centres, i) * (i == 0 ? -1 : 1);
+            }
+        }
+        return normals;
+    }
+
+    private static int Shared(int index, int columns) => index % columns == columns - 1 ? index - (columns - 1) : index;
+}

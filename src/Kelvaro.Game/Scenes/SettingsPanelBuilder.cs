@@ -1,0 +1,116 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
+using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
+using Kelvaro.Game.Services;
+
+namespace Kelvaro.Game.Scenes;
+
+/// <summary>
+/// The settings: the language pair, the pair of names for the poop, and the switches for sound effects and
+/// music.
+/// </summary>
+internal static class SettingsPanelBuilder
+{
+    private const float RowHeight = 168;
+    private const float RowGap = 20;
+    private const float TitleHeight = 130;
+
+    /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
+    public static (Toggle Language, Toggle Unit, Toggle SoundEffects, Toggle Music) Build(Scene scene, ScrollView panel)
+    {
+        var content = Widgets.ContentOf(panel).Transform;
+        var title = Widgets.Rect(scene, "Title", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-60, 90));
+        Widgets.Localise(Widgets.Label(title, "", 60, Theme.Ink), Captions.Settings.Title);
+
+        var language = Row(scene, content, 0, "Language", "mdi-translate", Captions.Settings.Language);
+        var japanese = Pair(scene, language, Captions.Settings.Japanese, Captions.Settings.English);
+
+        var name = Row(scene, content, 1, "Name", "pile-of-poo", Captions.Settings.Name);
+        var left = Pair(scene, name, Captions.Settings.LeftName, Captions.Settings.RightName);
+
+        var effects = Switch(scene, Row(scene, content, 2, "SoundEffects", "speaker-high-volume", Captions.Settings.SoundEffects), "mdi-volume-high");
+        var music = Switch(scene, Row(scene, content, 3, "Music", "musical-note", Captions.Settings.Music), "mdi-music");
+
+        return (japanese, left, effects, music);
+    }
+
+    /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
+    public static void Bind(IdleManager idle, Toggle language, Toggle unit)
+    {
+        idle.leftLangToggle = language;
+        idle.leftUnitToggle = unit;
+        language.OnValueChanged.Bind(idle.ChangeLanguage);
+        unit.OnValueChanged.Bind(idle.ChangeUnitName);
+    }
+
+    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
+    {
+        float top = -(TitleHeight + index * (RowHeight + RowGap));
+        var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
+        Widgets.Image(row, Theme.Row);
+        var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
+        Widgets.Icon(iconRect, icon, Theme.AccentDark);
+        var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
+        Widgets.Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption);
+        return row;
+    }
+
+    /// <summary>Two toggles of which exactly one is on; the left one is on until the save data says otherwise.</summary>
+    /// <returns>The left toggle, the one the game state is bound to.</returns>
+    private static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
+    {
+        var pair = row.Owner.Add<ChoicePair>();
+        pair.left = Choice(scene, row, "Left", -270, leftText);
+        pair.right = Choice(scene, row, "Right", -30, rightText);
+        pair.left.SetIsOnWithoutNotify(true);
+        pair.left.OnValueChanged.Bind(pair.OnLeftChanged);
+        pair.right.OnValueChanged.Bind(pair.OnRightChanged);
+        pair.Refresh();
+        return pair.left;
+    }
+
+    private static Toggle Choice(Scene scene, UiRect row, string name, float right, Caption text)
+    {
+        var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(220, 110));
+        var toggle = ToggleWithLook(rect);
+        var caption = Widgets.Fill(scene, "Caption", rect.Transform, 10);
+        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text);
+        return toggle;
+    }
+
+    /// <summary>A single on/off switch; the sound setup lays it out on, like the sound it controls.</summary>
+    private static Toggle Switch(Scene scene, UiRect row, string icon)
+    {
+        var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
+        var toggle = ToggleWithLook(rect);
+        var iconRect = Widgets.Fill(scene, "Icon", rect.Transform, 18);
+        Widgets.Icon(iconRect, icon, Theme.InkOnDark);
+        return toggle;
+    }
+
+    private static Toggle ToggleWithLook(UiRect rect)
+    {
+        var face = Widgets.Image(rect, Theme.Disabled, cornerRadius: 55);
+        var toggle = rect.Owner.Add<Toggle>();
+        var look = rect.Owner.Add<FaceTint>();
+        (look.isLit, look.face, look.litColor, look.unlitColor) = (() => toggle.IsOn, face, Theme.Accent, Theme.Disabled);
+        return toggle;
+    }
+
+    /// <summary>
+    /// Makes every toggle of the panel click when it turns on. Bound after the toggles' own handlers, so that
+    /// the effects switch clicks once the effects are back on.
+    /// </summary>
+    public static void BindClicks(ScrollView panel, AudioManager audio)
+    {
+        foreach (var toggle in panel.Owner.SelfAndDescendants().Select(o => o.Get<Toggle>()).OfType<Toggle>())
+        {
+            var click = toggle.Owner.Add<ToggleExtention>();
+            toggle.OnValueChanged.Bind(click.OnChange);
+            click.sceneEvent.Bind(() => audio.PlaySE(SoundId.Click));
+        }
+    }
+}

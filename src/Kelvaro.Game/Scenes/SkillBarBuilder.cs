@@ -1,0 +1,86 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
+using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Panels;
+
+namespace Kelvaro.Game.Scenes;
+
+/// <summary>The skill buttons of the main screen with their recast labels.</summary>
+public static class SkillBarBuilder
+{
+    private const int SkillCount = 4;
+    private const float Gap = 12;
+
+    private static readonly string[] Icons = ["icons/robot.png", "icons/sparkles.png", "icons/high-voltage.png", "icons/hammer-and-wrench.png"];
+
+    private static readonly Color[] Faces =
+    [
+        Color.FromBytes(90, 170, 230),
+        Color.FromBytes(250, 190, 40),
+        Color.FromBytes(240, 110, 60),
+        Color.FromBytes(150, 110, 210),
+    ];
+
+    /// <param name="parent">A UI rectangle the buttons fill, in a row.</param>
+    /// <returns>The panel script, whose <see cref="SkillManager.tapEvent"/> the scene binds to what a tap on the poop does.</returns>
+    public static SkillManager Build(Scene scene, Transform parent)
+    {
+        var manager = parent.Owner.Add<SkillManager>();
+        manager.buttons = new Button[SkillCount];
+        manager.texts = new Label[SkillCount];
+        for (int i = 0; i < SkillCount; i++)
+            (manager.buttons[i], manager.texts[i]) = SkillButton(scene, parent, i);
+
+        for (int i = 0; i < 3; i++)
+        {
+            int id = i;
+            manager.buttons[i].OnClick.Bind(() => manager.OnClick(id));
+        }
+        // The recast-reset skill does its work when the press fires it; a press that cannot fire resets nothing.
+        manager.buttons[3].OnClick.Bind(() =>
+        {
+            bool ready = IdleManager.Instance.SkillRecastString[3].Length == 0;
+            manager.OnClick(3);
+            if (ready)
+                IdleManager.Instance.ResetSkill();
+        });
+
+        manager.parent = parent;
+        manager.skill0Text = GrantText(SlotCentre(1));
+        return manager;
+    }
+
+    private static (Button Button, Label Recast) SkillButton(Scene scene, Transform parent, int i)
+    {
+        var slot = Widgets.Rect(scene, $"Skill{i}", parent, new Vector2((float)i / SkillCount, 0), new Vector2((float)(i + 1) / SkillCount, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * Gap, -2 * Gap));
+        Widgets.Image(slot, Faces[i]);
+        var button = slot.Owner.Add<Button>();
+
+        var icon = Widgets.Fill(scene, "Icon", slot.Transform, 18);
+        Widgets.Image(icon, Color.White, new Sprite(Icons[i])).IsPointerTarget = false;
+
+        var cover = Widgets.Fill(scene, "Recast", slot.Transform);
+        Widgets.Image(cover, Theme.Silhouette.WithAlpha(0.55f));
+        var recast = Widgets.Label(cover, "", Theme.BodySize, Theme.InkOnDark);
+        recast.Outline = 3;
+        return (button, recast);
+    }
+
+    private static float SlotCentre(int i) => (i + 0.5f) / SkillCount;
+
+    /// <summary>The points the instant-points skill granted, rising from where the player pressed its button.</summary>
+    private static Template GrantText(float anchorX) => new("Skill1Text", copy =>
+    {
+        var rect = copy.Add<UiRect>();
+        rect.Place(new Vector2(anchorX, 1), new Vector2(anchorX, 1), new Vector2(0.5f, 0), new Vector2(0, Gap), new Vector2(420, 90));
+        var label = copy.Add<Label>();
+        label.FontSize = Theme.TitleSize;
+        label.Color = Theme.AccentDark;
+        label.Outline = 4;
+        copy.Add<FadeText>();
+    });
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Procedural;
+using Kelvaro.Game.Services;
+
+namespace Kelvaro.Game.Tests.Scenes;
+
+public class PoopTests
+{
+    [Fact]
+    public void Tapping_the_poop_adds_a_tap_shows_the_new_total_and_bursts()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+
+        game.Tap(game.Named("Clicker"));
+        game.Tap(game.Named("Clicker"));
+
+        Assert.Equal(2, IdleManager.Instance.totalPoint);
+        Assert.Equal("2<size=50>うんち</size>", game.Named("TotalPoint").Require<Label>().Text);
+        Assert.NotEmpty(game.Find<ParticleEmitter>().Particles);
+        var tapSounds = AudioManager.Instance.audioClips!;
+        Assert.Equal(2, game.Audio.Played.Count(p => tapSounds.Contains(p.Clip)));
+    }
+
+    [Fact]
+    public void A_tap_squashes_the_poop_which_springs_back_and_floats_its_worth_for_a_second()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var clicker = game.Named("Clicker");
+        float rest = clicker.Transform.LocalScale.Y;
+
+        game.Tap(clicker);
+        Assert.InRange(clicker.Transform.LocalScale.Y, 0.8f * rest, 0.99f * rest);
+        var text = Assert.Single(TapTexts(game)).text;
+        Assert.Equal("+1<size=50>うんち</size>", text.Text);
+
+        game.Tap(clicker);
+        Assert.Equal(2, TapTexts(game).Length);
+
+        game.Advance(1.1);
+        Assert.Equal(rest, clicker.Transform.LocalScale.Y, 4);
+        Assert.Empty(TapTexts(game));
+    }
+
+    [Fact]
+    public void The_auto_tap_skill_taps_the_poop_as_the_player_would()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var idle = IdleManager.Instance;
+        idle.levels[1][0] = 1;
+        idle.skillDateTimes[0] = game.Clock.Now;
+
+        game.Advance(0.5);
+
+        Assert.InRange(idle.totalPoint, 3, 6);
+        Assert.Equal(idle.totalPoint, TapTexts(game).Length);
+    }
+
+    private static PointPerClickText[] TapTexts(TestGame game) =>
+        [.. game.AllObjects.Select(o => o.Get<PointPerClickText>()).OfType<PointPerClickText>().Where(t => !t.Owner.IsDestroyed)];
+
+    [Fact]
+    public void A_tap_on_an_open_panel_does_not_reach_the_poop_behind_it()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        game.Tap(game.Named("UpgradesTab"));
+
+        // The panel covers the poop's lower half; its upper half still takes taps.
+        var clicker = game.Named("Clicker");
+        var lower = game.Scene.Create("Lower", clicker.Transform);
+        lower.Transform.LocalPosition = new Vector3(0, -1.6f, 0);
+        lower.Add(new BoxCollider2D { Size = new Vector2(0.1f, 0.1f) });
+        game.Tap(lower);
+        Assert.Equal(0, IdleManager.Instance.totalPoint);
+
+        game.Tap(clicker);
+        Assert.Equal(1, IdleManager.Instance.totalPoint);
+    }
+
+    [Fact]
+    public void The_swirl_is_a_closed_outward_facing_mesh_four_units_tall_around_the_origin()
+    {
+        var mesh = PoopMesh.Build();
+        var v = mesh.Vertices;
+
+        Assert.InRange(mesh.Indices.Length / 3, 2000, 4000);
+        Assert.All(mesh.Indices, i => Assert.InRange(i, 0, v.Length - 1));
+        Assert.Equal(v.Length, mesh.Normals.Length);
+        Assert.Equal(v.Length, mesh.Uvs.Length);
+        Assert.All(mesh.Normals, n => Assert.Equal(1, n.Length(), 3));
+
+        var min = v.Aggregate(Vector3.Min);
+        var max = v.Aggregate(Vector3.Max);
+        Assert.Equal(PoopMesh.Height, max.Y - min.Y, 3);
+        Assert.InRange(((min + max) / 2).Length(), 0, 1e-5);
+
+        // Positive signed volume: the triangles wind outward; smooth normals agree with the faces they touch.
+        double volume = 0;
+        int disagreeing = 0;
+        for (int k = 0; k < mesh.Indices.Length; k += 3)
+        {
+            var (a, b, c) = (mesh.Indices[k], mesh.Indices[k + 1], mesh.Indices[k + 2]);
+            volume += Vector3.Dot(v[a], Vector3.Cross(v[b], v[c])) / 6;
+            var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
+            if (face.LengthSquared() > 1e-10f && Vector3.Dot(face, mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c]) <= 0)
+                disagreeing++;
+        }
+        Assert.InRange(volume, 8, 40);
+        Assert.Equal(0, disagreeing);
+    }
+}
