@@ -74,10 +74,8 @@ public class GiftTests
         game.Advance(29.6);
         var camera = game.Find<Kelvaro.Engine.Rendering.Camera>();
         var screen = game.Scene.Input.ScreenSize;
-        var edge = camera.WorldToScreen(gift.Transform.Position, screen) with { X = Canvas.CanvasToScreen(new Vector2(1075, 0), screen).X };
-        game.Scene.Input.PointerPosition = edge;
-        game.Scene.Input.PointerPressed = true;
-        game.RunFrames(1);
+        var height = Canvas.ScreenToCanvas(camera.WorldToScreen(gift.Transform.Position, screen), screen).Y;
+        game.Press(new Vector2(1075, height));
         Assert.Equal(100, IdleManager.Instance.totalPoint);
 
         game.Advance(1);

@@ -47,15 +47,10 @@ public class FadeTextTests
         var button = game.Named("Skill1").Require<UiRect>();
         var corners = button.CanvasCorners();
         // Off the button's centre, to show the text follows the pointer and not the button.
-        var pointer = Canvas.CanvasToScreen(corners[0] + new Vector2(40, 30), game.Scene.Input.ScreenSize);
+        var point = corners[0] + new Vector2(40, 30);
+        var pointer = Canvas.CanvasToScreen(point, game.Scene.Input.ScreenSize);
 
-        var input = game.Scene.Input;
-        input.PointerPosition = pointer;
-        input.PointerPressed = input.PointerHeld = true;
-        game.RunFrames(1);
-        input.PointerHeld = false;
-        input.PointerReleased = true;
-        game.RunFrames(1);
+        game.Tap(point);
         var text = Assert.Single(PointTextTests.Alive<FadeText>(game));
         Assert.StartsWith("+", text.Owner.Require<Label>().Text);
         // Half a second after the press: three quarters of the rise, with the default ease.

@@ -131,12 +131,7 @@ public class PointTextTests
         return (corners[0] + corners[2]) / 2;
     }
 
-    internal static void Press(TestGame game, Vector2 pixel)
-    {
-        game.Scene.Input.PointerPosition = pixel;
-        game.Scene.Input.PointerPressed = true;
-        game.RunFrames(1);
-    }
+    internal static void Press(TestGame game, Vector2 pixel) => game.Press(Canvas.ScreenToCanvas(pixel, game.Scene.Input.ScreenSize));
 
     private static Vector2 PoopPixel(TestGame game)
     {
