@@ -38,8 +38,8 @@ public class FeverTests
         var idle = IdleManager.Instance;
         var before = Poop(game).SharedMaterial;
         TapPoop(game, 300);
-        Assert.Equal(1, idle.questPoints[0][5]);
-        Assert.Equal(1, idle.questPoints[1][5]);
+        Assert.Equal(1, idle.questPoints[0][DailyQuest.Fevers]);
+        Assert.Equal(1, idle.questPoints[1][LifelongQuest.Fevers]);
 
         // 40 taps of 1/8 s each: half the drain.
         Assert.All(Gains(game, 40), gain => Assert.Equal(3, gain));
@@ -58,8 +58,8 @@ public class FeverTests
         Assert.False(idle.isBonusMode);
         Assert.Equal(2, bonus.amount);
         Assert.Equal(2f / 300, bonus.ratioImage.FillAmount);
-        Assert.Equal(1, idle.questPoints[0][5]);
-        Assert.Equal(1, idle.questPoints[1][5]);
+        Assert.Equal(1, idle.questPoints[0][DailyQuest.Fevers]);
+        Assert.Equal(1, idle.questPoints[1][LifelongQuest.Fevers]);
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public class GiftTests
         game.Tap(Gift(game).Owner);
 
         Assert.Equal(100 * perTap, idle.totalPoint, 6);
-        Assert.Equal(1, idle.questPoints[0][2]);
-        Assert.Equal(1, idle.questPoints[1][3]);
-        Assert.Contains(game.Audio.Played.Skip(sounds), p => p.Clip == AudioManager.Instance.SEClips[0]);
+        Assert.Equal(1, idle.questPoints[0][DailyQuest.GoldenTaps]);
+        Assert.Equal(1, idle.questPoints[1][LifelongQuest.GoldenTaps]);
+        Assert.Contains(game.Audio.Played.Skip(sounds), p => p.Clip == AudioManager.Instance.SEClips[SoundId.Purchase]);
         var text = Assert.Single(GiftTexts(game)).Owner.Require<Label>();
         Assert.Equal(idle.GiftPointString, text.Text);
     }
@@ -54,12 +54,12 @@ public class GiftTests
         game.Tap(gift.Owner);
 
         Assert.Equal(paid, idle.totalPoint);
-        Assert.Equal(1, idle.questPoints[0][2]);
-        Assert.Equal(1, idle.questPoints[1][3]);
+        Assert.Equal(1, idle.questPoints[0][DailyQuest.GoldenTaps]);
+        Assert.Equal(1, idle.questPoints[1][LifelongQuest.GoldenTaps]);
         Assert.Empty(GiftTexts(game));
 
-        // The next crossing starts 30 s after the first frame.
-        game.Advance(30 - 15.8 + 2);
+        // 16 s have passed; the next crossing starts at 30 s and brings the gift back in view at about 31.5 s.
+        game.Advance(16.2);
         Assert.Equal(Vector3.One, gift.Transform.LocalScale);
         game.Tap(gift.Owner);
         Assert.Equal(2 * paid, idle.totalPoint);

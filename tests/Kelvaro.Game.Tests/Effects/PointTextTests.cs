@@ -27,7 +27,7 @@ public class PointTextTests
         // 90 frames of 1/16 s: the first text at once, then one at every full second.
         Assert.Equal(6, seen.Count);
         Assert.All(seen, text => Assert.Equal("", text.text.Text));
-        Assert.Equal(6, IdleManager.Instance.questPoints[0][4]);
+        Assert.Equal(6, IdleManager.Instance.questPoints[0][DailyQuest.PlayTime]);
     }
 
     [Fact]
