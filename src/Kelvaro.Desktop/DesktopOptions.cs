@@ -4,10 +4,10 @@ using System.Numerics;
 namespace Kelvaro.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps)
+internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps, bool AdsNoFill = false)
 {
     public const string Usage =
-        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]...\n" +
+        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]... [--ads-no-fill]\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
@@ -22,6 +22,7 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         string? dataDir = null;
         int? frames = null;
         bool stats = false;
+        bool adsNoFill = false;
         var taps = new List<Vector2>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -30,6 +31,9 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
             {
                 case "--stats":
                     stats = true;
+                    continue;
+                case "--ads-no-fill":
+                    adsNoFill = true;
                     continue;
                 case "--screenshot" or "--data-dir" or "--frames" or "--tap":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -61,7 +65,7 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         }
         if (screenshot is not null && frames is null)
             return (null, "--screenshot needs --frames.");
-        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps), null);
+        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps, adsNoFill), null);
     }
 
     private static Vector2? ParsePoint(string value)

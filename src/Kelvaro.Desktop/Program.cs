@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Kelvaro.Desktop;
+using Kelvaro.Desktop.Ads;
 using Kelvaro.Desktop.Platform;
 using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Core;
@@ -43,6 +44,8 @@ Console.CancelKeyPress += (_, press) =>
     host.RequestQuit();
 };
 
+// A load takes as long as a short network round trip would.
+using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
 var services = new SceneServices(
     clock,
     new JsonFileSaveStore(dataFolder, clock, log),
@@ -50,7 +53,8 @@ var services = new SceneServices(
     log,
     host.Audio,
     new FileNotificationService(dataFolder, log),
-    new JsonLinesAnalytics(dataFolder, clock, log));
+    new JsonLinesAnalytics(dataFolder, clock, log),
+    ads);
 var scene = new Scene(services);
 MainScene.Build(scene);
 scene.Load();

@@ -24,6 +24,19 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--ads-no-fill", true)]
+    [InlineData("--frames 3 --ads-no-fill --stats", true)]
+    public void Forces_no_fill_only_when_asked(string line, bool noFill)
+    {
+        var (options, error) = DesktopOptions.Parse(Split(line));
+
+        Assert.Null(error);
+        Assert.Equal(noFill, options!.AdsNoFill);
+    }
+
+    [Theory]
+    [InlineData("--ads-no-fill yes")]
     [InlineData("--fullscreen")]
     [InlineData("frames")]
     [InlineData("--frames")]

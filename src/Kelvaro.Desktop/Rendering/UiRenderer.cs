@@ -38,9 +38,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                 labels.Require(label);
         }
 
+        // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
         CanvasRect? clip = null;
-        var whole = new Rectangle(0, 0, screenSize.X, screenSize.Y);
+        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
         var visible = whole;
+        SetClip(whole);
         for (int i = 0; i < items.Count; i++)
         {
             var (graphic, _, itemClip) = items[i];
@@ -48,7 +50,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             {
                 clip = itemClip;
                 visible = itemClip is { } c ? ScreenRect(c, screenSize) : whole;
-                SetClip(itemClip is null ? null : visible);
+                SetClip(visible);
             }
             if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
                 continue;
@@ -72,17 +74,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                     break;
             }
         }
-        if (clip is not null)
-            Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
     }
 
-    private static void SetClip(Rectangle? clip)
+    private static void SetClip(Rectangle r)
     {
-        if (clip is not { } r)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 

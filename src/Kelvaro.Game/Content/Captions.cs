@@ -59,4 +59,17 @@ public static class Captions
         public static readonly Caption CollectTriple = new("×3 受け取る", "Collect ×3");
         public static readonly Caption AdMark = new("▶ 広告", "▶ AD");
     }
+
+    public static class Adverts
+    {
+        public static readonly Caption Mark = new("広告", "AD");
+        public static readonly Caption RewardIn = new("あと{0}秒で報酬", "Reward in {0} s");
+        public static readonly Caption Earned = new("報酬を獲得！ ×で閉じてね", "Reward earned! Close with ×");
+        public static readonly Caption FailedTitle = new("広告を表示できませんでした", "The advert could not be shown");
+        public static readonly Caption FailedMessage = new(
+            "いまは見られる広告がありません。\nしばらくしてからもう一度お試しください。",
+            "There is no advert to watch right now.\nPlease try again in a little while.");
+        public static readonly Caption Close = new("閉じる", "Close");
+        public static readonly Caption IncomeTriple = new("収入3倍", "Income x3");
+    }
 }

@@ -39,6 +39,7 @@ public static class MainScene
         // an open panel covers everything but the footer.
         var (fever, pointTexts) = BonusesBuilder.Build(scene, canvasObject.Transform);
         HeaderBuilder.Build(scene, canvasObject.Transform);
+        var sideButtons = SideButtonsBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
         var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
@@ -55,7 +56,9 @@ public static class MainScene
 
         var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, fever, pointTexts);
         // The auto-tap skill taps as the player would.
-        SkillBarBuilder.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+        var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
+        skills.tapEvent.Bind(tap.InvokeEvent);
+        var adAnalytics = AdsBuilder.Build(scene, skills, sideButtons);
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
@@ -69,7 +72,7 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
 
-        IdleRewardBuilder.Build(scene);
+        IdleRewardBuilder.Build(scene, adAnalytics);
         BonusesBuilder.AddTexts(scene, pointTexts);
     }
 }

@@ -35,19 +35,12 @@ public static class SkillBarBuilder
         for (int i = 0; i < SkillCount; i++)
             (manager.buttons[i], manager.texts[i]) = SkillButton(scene, parent, i);
 
+        // The recast-reset skill fires behind an advert, which the advert wiring binds.
         for (int i = 0; i < 3; i++)
         {
             int id = i;
             manager.buttons[i].OnClick.Bind(() => manager.OnClick(id));
         }
-        // The recast-reset skill does its work when the press fires it; a press that cannot fire resets nothing.
-        manager.buttons[3].OnClick.Bind(() =>
-        {
-            bool ready = IdleManager.Instance.SkillRecastString[3].Length == 0;
-            manager.OnClick(3);
-            if (ready)
-                IdleManager.Instance.ResetSkill();
-        });
 
         manager.parent = parent;
         manager.skill0Text = GrantText(SlotCentre(1));

@@ -1,3 +1,4 @@
+using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
@@ -121,7 +122,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void The_recast_reset_counts_for_no_quest_and_its_button_resets_the_others()
+    public void The_recast_reset_counts_for_no_quest_and_its_button_resets_the_others_behind_a_completed_advert()
     {
         var game = new TestGame();
         var panel = SkillPanel.Of(game);
@@ -144,6 +145,9 @@ public class SkillTests
         idle.skillDateTimes[3] = DateTime.MinValue;
         game.RunFrames(1);
         game.Tap(panel.buttons[3]);
+        Assert.True(idle.IsUsingSkill[2]);
+        game.Ads.CompleteShow(AdCompletion.Completed);
+        game.RunFrames(1);
         Assert.False(idle.IsUsingSkill[2]);
         Assert.Equal(["", "未開放", "", "15:00"], idle.SkillRecastString);
         Assert.Equal(0, idle.questPoints[0][3]);
