@@ -76,10 +76,10 @@ internal static class BonusesBuilder
         shadow.Owner.Add<ShadowText>().refText = text;
     }
 
-    /// <summary>The gauge stands upright right of the poop, under a rainbow.</summary>
+    /// <summary>The gauge stands upright left of the poop, under a rainbow; the side buttons take the right edge.</summary>
     private static RainbowBonus BuildFever(Scene scene, Transform canvas)
     {
-        var centre = new Vector2(1000, PoopBuilder.CanvasPoint.Y - 20);
+        var centre = new Vector2(80, PoopBuilder.CanvasPoint.Y - 20);
         var track = Widgets.Rect(scene, "FeverGauge", canvas, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), centre, new Vector2(44, 520));
         Widgets.Image(track, Theme.Silhouette.WithAlpha(0.3f), cornerRadius: 22).IsPointerTarget = false;
         var fill = Widgets.Image(Widgets.Fill(scene, "FeverFill", track.Transform, 7), FeverPink, cornerRadius: 15);
