@@ -15,11 +15,18 @@ public static class MainScene
 {
     private const float SkillRowHeight = 150;
 
+    /// <summary>
+    /// The point of the world the camera looks at: the middle of the golden gift's crossing, which ends at
+    /// x = 12, so that the whole crossing is in view, with the band the gift bobs in (y 0.5 to 1.5) in the free
+    /// space under the poop.
+    /// </summary>
+    public static readonly Vector2 ViewCentre = new(6, 4.2f);
+
     public static void Build(Scene scene)
     {
         scene.Create("SaveDataCheck").Add<SaveDataCheck>();
         var cameraObject = scene.Create("Main Camera");
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        cameraObject.Transform.LocalPosition = new Vector3(ViewCentre, 10);
         var camera = cameraObject.Add(new Camera { ClearColor = Theme.Backdrop });
 
         var levelButtons = scene.Create("LevelButtonManager").Add<LevelButtonManager>();
@@ -31,8 +38,7 @@ public static class MainScene
 
         // Drawn in this order: the texts of taps rise from the poop's lower half and slip under the header;
         // an open panel covers everything but the footer.
-        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f),
-            PoopBuilder.CanvasPoint - new Vector2(0, 150), Vector2.Zero);
+        var (fever, pointTexts) = BonusesBuilder.Build(scene, canvasObject.Transform);
         HeaderBuilder.Build(scene, canvasObject.Transform);
         var sideButtons = SideButtonsBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
@@ -49,7 +55,7 @@ public static class MainScene
         SettingsPanelBuilder.Bind(idle, language, unit);
         SettingsPanelBuilder.BindClicks(settings, sounds.audioManager);
 
-        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
+        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, fever, pointTexts);
         // The auto-tap skill taps as the player would.
         var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
         skills.tapEvent.Bind(tap.InvokeEvent);
@@ -69,5 +75,6 @@ public static class MainScene
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
+        BonusesBuilder.AddTexts(scene, pointTexts);
     }
 }

@@ -5,6 +5,7 @@ using Kelvaro.Engine.Tweening;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Procedural;
@@ -19,18 +20,19 @@ namespace Kelvaro.Game.Scenes;
 internal static class PoopBuilder
 {
     /// <summary>Where the poop stands: above the middle, so an open panel covers only its lower half.</summary>
-    public static readonly Vector3 Position = new(0, 1.7f, 0);
+    public static readonly Vector3 Position = new(MainScene.ViewCentre.X, MainScene.ViewCentre.Y + 1.7f, 0);
 
     public const float Scale = 1.7f;
 
     /// <summary>The point of the canvas that shows <see cref="Position"/>: the world camera shows 100 canvas units per world unit, centred.</summary>
-    public static Vector2 CanvasPoint => Canvas.ReferenceSize / 2 + new Vector2(Position.X, Position.Y) * 100;
+    public static Vector2 CanvasPoint => Canvas.ReferenceSize / 2 + (new Vector2(Position.X, Position.Y) - MainScene.ViewCentre) * 100;
 
     public static readonly Color Brown = Color.FromBytes(128, 78, 40);
 
-    /// <param name="textLayer">A UI rectangle anchored above the poop, for the texts of its taps.</param>
+    /// <param name="fever">The fever, which the poop's taps fill and whose rainbow the poop wears.</param>
+    /// <param name="texts">The spawner of the texts of its taps.</param>
     /// <returns>The swirl, carrying its mesh renderer, and the tap event every tap on it runs.</returns>
-    public static (SceneObject Poop, TapEvents Tap) Build(Scene scene, IdleManager idle, AudioManager audio, Transform textLayer)
+    public static (SceneObject Poop, TapEvents Tap) Build(Scene scene, IdleManager idle, AudioManager audio, RainbowBonus fever, GeneratePointTexts texts)
     {
         // The collider sits on an object that does not turn, so the area that takes taps stays put.
         var clicker = scene.Create("Clicker");
@@ -42,7 +44,7 @@ internal static class PoopBuilder
         var poop = scene.Create("Poop", clicker.Transform);
         var material = new Material("PoopBrown", Shaders.Glossy) { Color = Brown };
         material.SetFloat(Shaders.Shininess, 48);
-        poop.Add(new MeshRenderer { Mesh = PoopMesh.Build(), SharedMaterial = material });
+        fever.unkoRenderer = poop.Add(new MeshRenderer { Mesh = PoopMesh.Build(), SharedMaterial = material });
         poop.Add<PoopSpin>();
 
         var burst = scene.Create("TapBurst", clicker.Transform);
@@ -60,14 +62,16 @@ internal static class PoopBuilder
 
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
+        // The fever comes first: it switches the fever mode before the tap is counted, so that exactly the taps
+        // made while its gauge drains are tripled.
+        tap.sceneEvent.Bind(fever.OnClick);
         tap.sceneEvent.Bind(idle.OnClick);
         tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(DailyQuest.Taps));
         tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(LifelongQuest.Taps));
         tap.sceneEvent.Bind(audio.GenerateUnkoSE);
         tap.sceneEvent.Bind(() => emitter.Emit(6));
         tap.sceneEvent.Bind(() => Squash(clicker.Transform));
-        var pointText = PointText();
-        tap.sceneEvent.Bind(() => scene.Instantiate(pointText, textLayer));
+        tap.sceneEvent.Bind(texts.GeneratePointPerClickText);
         return (poop, tap);
     }
 
@@ -78,14 +82,4 @@ internal static class PoopBuilder
         clicker.LocalScale = new Vector3(1.12f, 0.86f, 1.12f) * Scale;
         clicker.TweenLocalScale(new Vector3(Scale), 0.3).SetEase(Ease.OutQuad);
     }
-
-    private static Template PointText() => new("TapPointText", copy =>
-    {
-        copy.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
-        var label = copy.Add<Label>();
-        label.FontSize = 64;
-        label.Color = Theme.InkOnDark;
-        label.Outline = 4;
-        copy.Add<TapPointText>();
-    });
 }

@@ -65,7 +65,7 @@ public static class SkillBarBuilder
 
     private static float SlotCentre(int i) => (i + 0.5f) / SkillCount;
 
-    /// <summary>The points the instant-points skill granted, rising from above its button.</summary>
+    /// <summary>The points the instant-points skill granted, rising from where the player pressed its button.</summary>
     private static Template GrantText(float anchorX) => new("Skill1Text", copy =>
     {
         var rect = copy.Add<UiRect>();
@@ -74,6 +74,6 @@ public static class SkillBarBuilder
         label.FontSize = Theme.TitleSize;
         label.Color = Theme.AccentDark;
         label.Outline = 4;
-        copy.Add<RisingText>();
+        copy.Add<FadeText>();
     });
 }

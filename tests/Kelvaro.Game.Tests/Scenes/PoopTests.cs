@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
 
@@ -32,19 +33,18 @@ public class PoopTests
         game.RunFrames(1);
         var clicker = game.Named("Clicker");
         float rest = clicker.Transform.LocalScale.Y;
-        var texts = game.Named("TapTexts").Transform;
 
         game.Tap(clicker);
         Assert.InRange(clicker.Transform.LocalScale.Y, 0.8f * rest, 0.99f * rest);
-        var text = Assert.Single(texts.Children).Owner.Require<Label>();
+        var text = Assert.Single(TapTexts(game)).text;
         Assert.Equal("+1<size=50>うんち</size>", text.Text);
 
         game.Tap(clicker);
-        Assert.Equal(2, texts.ChildCount);
+        Assert.Equal(2, TapTexts(game).Length);
 
         game.Advance(1.1);
         Assert.Equal(rest, clicker.Transform.LocalScale.Y, 4);
-        Assert.Equal(0, texts.ChildCount);
+        Assert.Empty(TapTexts(game));
     }
 
     [Fact]
@@ -59,8 +59,11 @@ public class PoopTests
         game.Advance(0.5);
 
         Assert.InRange(idle.totalPoint, 3, 6);
-        Assert.Equal(idle.totalPoint, game.Named("TapTexts").Transform.ChildCount);
+        Assert.Equal(idle.totalPoint, TapTexts(game).Length);
     }
+
+    private static PointPerClickText[] TapTexts(TestGame game) =>
+        [.. game.AllObjects.Select(o => o.Get<PointPerClickText>()).OfType<PointPerClickText>().Where(t => !t.Owner.IsDestroyed)];
 
     [Fact]
     public void A_tap_on_an_open_panel_does_not_reach_the_poop_behind_it()
