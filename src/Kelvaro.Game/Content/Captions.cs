@@ -7,7 +7,6 @@ public static class Captions
     {
         public static readonly Caption Upgrades = new("強化", "Upgrade");
         public static readonly Caption Factories = new("工場", "Factory");
-        public static readonly Caption FurtherLevels = new("レベル", "Level");
         public static readonly Caption Materials = new("素材", "Material");
         public static readonly Caption Accessories = new("アクセ", "Wear");
         public static readonly Caption Backgrounds = new("背景", "Scene");
