@@ -63,7 +63,6 @@ public static class MainScene
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
-        UpgradePanelsBuilder.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
         var (daily, lifelong) = QuestPanelBuilder.Build(scene, panels[FooterBuilder.Quests]);
         ShopBuilder.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
 
