@@ -39,6 +39,7 @@ public static class MainScene
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -50,6 +51,7 @@ public static class MainScene
         var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
         // The auto-tap skill taps as the player would.
         SkillBarBuilder.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+        MotionBuilder.Build(scene, camera, poop, tap, reducedMotion);
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
