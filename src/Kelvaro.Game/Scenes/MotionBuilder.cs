@@ -26,7 +26,7 @@ internal static class MotionBuilder
     /// <summary>World units per unit of a ring's radius: ring 0 (radius 10) just clears the poop's sides.</summary>
     private const float RingScale = 0.36f;
 
-    private const int RingCount = 4;
+    private const int RingCount = 3;
     private const float RingDegreesPerSecond = 30;
 
     // The falling poops are drawn from the poop's own mesh, shrunk to a fraction of it.
@@ -94,7 +94,7 @@ internal static class MotionBuilder
         var cursor = new Template("Cursor", copy => copy.Add(new SpriteRenderer
         {
             Sprite = new Sprite("icons/backhand-index-pointing-up.png"),
-            Size = new Vector2(1.5f),
+            Size = new Vector2(1.4f),
         }));
         // Outer rings shrink a little, so the cursors stay about as far apart as on the inner ring.
         var curve = new Curve((0, 1), (1, 0.7f));
