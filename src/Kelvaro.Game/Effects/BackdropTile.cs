@@ -42,7 +42,10 @@ public sealed class BackdropTile : Script
             var cells = new Vector2(CellsAcross, CellsAcross * Canvas.ReferenceSize.Y / Canvas.ReferenceSize.X);
             tile.UvRect = (tile.UvRect.Position, cells / CellsPerTile[pattern]);
         }
-        var c = look.Color;
-        tile.Color = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B > 0.55f ? DarkMarks : LightMarks;
+        tile.Color = MarksOn(look.Color);
     }
+
+    /// <summary>The tint of the marks on a backdrop of this colour.</summary>
+    public static Color MarksOn(Color backdrop) =>
+        0.299f * backdrop.R + 0.587f * backdrop.G + 0.114f * backdrop.B > 0.55f ? DarkMarks : LightMarks;
 }

@@ -29,7 +29,7 @@ internal static class MotionBuilder
     private const int RingCount = 3;
     private const float RingDegreesPerSecond = 30;
 
-    // The falling poops are drawn from the poop's own mesh, shrunk to a fraction of it.
+    // The falling poops are the poop's own mesh, shrunk to a fraction of it.
     private const float WorldPoopScale = 0.15f;
     private const float UiPoopSize = 300;
 
@@ -55,7 +55,6 @@ internal static class MotionBuilder
         var tile = BuildBackdropTile(scene, behind.Transform);
         var uiPoops = Widgets.Fill(scene, "UIFallingPoops", behind.Transform).Owner;
         var worldPoops = scene.Create("WorldFallingPoops");
-        worldPoops.Transform.LocalScale = new Vector3(WorldPoopScale);
         var worldSpawner = Spawner(scene, "WorldPoopSpawner", WorldPoop(), worldPoops.Transform, 0.4f);
         var uiSpawner = Spawner(scene, "UIPoopSpawner", UiPoop(), uiPoops.Transform, 0.5f);
 
@@ -132,7 +131,8 @@ internal static class MotionBuilder
 
     private static Template WorldPoop()
     {
-        var mesh = PoopMesh.Build();
+        var full = PoopMesh.Build();
+        var mesh = new Mesh("FallingPoop", [.. full.Vertices.Select(v => v * WorldPoopScale)], full.Normals, full.Uvs, full.Indices);
         var material = new Material("FallingPoop", Shaders.Glossy) { Color = FallingPoopColor };
         return new Template("BGUnko", copy =>
         {
