@@ -177,4 +177,33 @@ public class FallingPoopTests
         game.Advance(2 + 2);
         Assert.InRange(parent.ChildCount, 16, 19);
     }
+
+    [Fact]
+    public void Every_falling_poop_spins_at_its_own_speed_from_50_to_150_degrees_a_second()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var speeds = Spawn(game, "UIPoopSpawner", Draws).Select(o => o.Require<UnkoRotation>().rotationSpeed).ToArray();
+
+        Assert.InRange(speeds.Min(), 50f, 53f);
+        Assert.InRange(speeds.Max(), 147f, 150f);
+    }
+
+    [Fact]
+    public void The_poop_spins_about_its_own_leaning_axis_at_its_drawn_speed()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var poop = game.Named("Poop").Transform;
+        var spin = poop.Owner.Require<UnkoRotation>();
+        var axis = Vector3.Transform(Vector3.UnitY, poop.LocalRotation);
+        var front = Vector3.Transform(Vector3.UnitZ, poop.LocalRotation);
+
+        game.Advance(0.5);
+
+        Assert.Equal(1, Vector3.Dot(axis, Vector3.Transform(Vector3.UnitY, poop.LocalRotation)), 4);
+        Assert.True(axis.Z > 0.1f, "The poop no longer leans towards the player.");
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(front, Vector3.Transform(Vector3.UnitZ, poop.LocalRotation)), -1, 1)) * 180 / MathF.PI;
+        Assert.Equal(spin.rotationSpeed * 0.5f, turned, 1);
+    }
 }
