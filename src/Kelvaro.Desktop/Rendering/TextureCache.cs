@@ -16,7 +16,8 @@ internal sealed class TextureCache(string assetsFolder, ILog log) : IDisposable
         {
             if (softDot.Id == 0)
             {
-                var image = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+                // White to clear white: a clear black rim would darken the edge as the texture is filtered.
+                var image = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
                 softDot = Raylib.LoadTextureFromImage(image);
                 Raylib.UnloadImage(image);
                 Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);

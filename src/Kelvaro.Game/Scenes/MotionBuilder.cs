@@ -70,8 +70,8 @@ internal static class MotionBuilder
     {
         var emitter = scene.Create("TapParticle").Add(new ParticleEmitter
         {
-            RandomHue = (0.45f, 1f),
-            StartSize = 0.9f,
+            RandomHue = (0.65f, 1f),
+            StartSize = 1.2f,
             MinSpeed = 0.3f,
             MaxSpeed = 1.2f,
             Lifetime = 0.45f,
