@@ -23,6 +23,7 @@ internal static class PoopBuilder
     public const float Scale = 1.7f;
 
     private const float LeanDegrees = 18;
+    private const float StartYawDegrees = 90;
 
     /// <summary>The point of the canvas that shows <see cref="Position"/>: the world camera shows 100 canvas units per world unit, centred.</summary>
     public static Vector2 CanvasPoint => Canvas.ReferenceSize / 2 + new Vector2(Position.X, Position.Y) * 100;
@@ -43,8 +44,11 @@ internal static class PoopBuilder
         // Squashed by the taps at scale 1, inside the collider's scale; the accessories hang on it.
         var squash = scene.Create("Squash", clicker.Transform);
         var poop = scene.Create("Poop", squash.Transform);
-        // Leaning towards the player, so the swirl shows as it spins about its own upright axis.
-        poop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, LeanDegrees * MathF.PI / 180);
+        // Leaning towards the player, so the swirl shows as it spins about its own upright axis. It starts turned
+        // so that the end of the swirl lies behind it, which is how it stands while motion is reduced from the start.
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, LeanDegrees * MathF.PI / 180);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, StartYawDegrees * MathF.PI / 180);
+        poop.Transform.LocalRotation = Quaternion.Concatenate(facing, lean);
         var material = new Material("PoopBrown", Shaders.Glossy) { Color = Brown };
         material.SetFloat(Shaders.Shininess, 48);
         poop.Add(new MeshRenderer { Mesh = PoopMesh.Build(), SharedMaterial = material });
