@@ -36,6 +36,7 @@ public static class Captions
         public static readonly Caption RightName = new("うんこ", "Poo");
         public static readonly Caption SoundEffects = new("効果音", "Sound effects");
         public static readonly Caption Music = new("音楽", "Music");
+        public static readonly Caption ReducedMotion = new("動きを減らす", "Reduce motion");
     }
 
     public static class Equip
