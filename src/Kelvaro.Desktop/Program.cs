@@ -23,7 +23,7 @@ var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironm
 WindowHost host;
 try
 {
-    host = new WindowHost(log);
+    host = new WindowHost(log, new WindowPlacementFile(dataFolder, log));
 }
 catch (InvalidOperationException e)
 {

@@ -18,13 +18,19 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly ILog log;
+    private readonly WindowPlacementFile? placementFile;
+    private readonly WindowPlacer placer = new();
     private readonly BackgroundTracker background = new();
     private volatile bool quitRequested;
 
-    /// <summary>Opens the window; the audio device opens with it.</summary>
-    public WindowHost(ILog log)
+    /// <summary>
+    /// Opens the window where the placement file says, or at its default size without one; the audio device
+    /// opens with it. The window's placement is written to the file when the window closes.
+    /// </summary>
+    public WindowHost(ILog log, WindowPlacementFile? placementFile = null)
     {
         this.log = log;
+        this.placementFile = placementFile;
         // raylib crashes rather than fail when GLFW finds no display, so look first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("Could not open a window: no display (DISPLAY is not set; try xvfb-run).");
@@ -34,6 +40,7 @@ internal sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        placer.Restore(placementFile?.Load());
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         // UI quads and fans are wound either way; nothing drawn relies on culling.
@@ -52,6 +59,7 @@ internal sealed class WindowHost : IDisposable
     /// </summary>
     public void Run(Scene scene, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
+        WindowIcon.Set(assetsFolder, log);
         using var renderer = new SceneRenderer(assetsFolder, log);
         var (frames, screenshot) = (options.Frames, options.Screenshot);
         var taps = new ScriptedTaps(options.Taps);
@@ -84,6 +92,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        placementFile?.Save(placer.Current());
         Audio.Dispose();
         Raylib.CloseWindow();
     }
