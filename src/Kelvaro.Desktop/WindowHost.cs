@@ -41,7 +41,6 @@ internal sealed class WindowHost : IDisposable
             throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         placer.Restore(placementFile?.Load());
-        Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         // UI quads and fans are wound either way; nothing drawn relies on culling.
         Rlgl.DisableBackfaceCulling();
@@ -63,17 +62,25 @@ internal sealed class WindowHost : IDisposable
         using var renderer = new SceneRenderer(assetsFolder, log);
         var (frames, screenshot) = (options.Frames, options.Screenshot);
         var taps = new ScriptedTaps(options.Taps);
+        var pacing = new FramePacing();
         int frame = 0;
         // Whatever goes wrong in the loop, the quit hooks still run, so the game is saved.
         try
         {
             while (!quitRequested && !Raylib.WindowShouldClose() && (frames is null || frame < frames))
             {
+                double seconds = pacing.BeginFrame();
                 TrackBackground(scene);
                 PointerInput.Read(scene.Input);
                 taps.Apply(scene.Input, frame);
-                scene.Step(Raylib.GetFrameTime());
+                scene.Step(seconds);
                 Audio.Update();
+                if (!pacing.IsDrawing)
+                {
+                    frame++;
+                    pacing.EndHiddenFrame();
+                    continue;
+                }
 
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
