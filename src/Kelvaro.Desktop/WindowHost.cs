@@ -113,7 +113,7 @@ internal sealed class WindowHost : IDisposable
     private void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = FramebufferImage.Read();
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);

@@ -34,5 +34,15 @@ public sealed class WindowPlacementTests
         Assert.True(clamped.Fullscreen);
     }
 
+    [Fact]
+    public void A_window_grown_for_a_high_DPI_monitor_is_centred_and_kept_on_it()
+    {
+        var monitor = new ScreenRect(1920, 0, 2560, 1440);
+
+        var placement = WindowPlacement.Centred(monitor, 1080, 1920).ClampTo([new ScreenRect(0, 0, 1920, 1080), monitor]);
+
+        Assert.Equal(new ScreenRect(2660, 0, 1080, 1440), placement.Bounds);
+    }
+
     private static ScreenRect Rect(int[] r) => new(r[0], r[1], r[2], r[3]);
 }

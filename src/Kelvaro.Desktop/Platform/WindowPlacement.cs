@@ -19,6 +19,10 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     [JsonIgnore]
     public ScreenRect Bounds => new(X, Y, Width, Height);
 
+    /// <summary>A window of the given size in the middle of the monitor.</summary>
+    public static WindowPlacement Centred(ScreenRect monitor, int width, int height) =>
+        new(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height, false);
+
     /// <summary>
     /// The placement moved wholly onto the monitor it overlaps most, or onto the first monitor when it
     /// overlaps none (its monitor is gone, or the desktop shrank), and shrunk to fit that monitor.

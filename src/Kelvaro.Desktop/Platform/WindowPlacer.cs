@@ -4,6 +4,7 @@ namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
 /// Puts the open window where its placement says, on the monitors there are now, and reads its placement back.
+/// raylib's own high-DPI mode is not used: on X11 it draws at the wrong scale once the window is resized.
 /// Fullscreen is borderless over the current monitor, so the desktop keeps its resolution; while it lasts,
 /// the placement read back is the window's from before it.
 /// </summary>
@@ -11,11 +12,17 @@ internal sealed class WindowPlacer
 {
     private WindowPlacement? windowed;
 
+    /// <summary>
+    /// Puts the window where it was saved; without a saved place, on a high-DPI monitor, grows the window
+    /// the monitor's scale and centres it there. The window is drawn in pixels either way, and the game's
+    /// canvas scales to it.
+    /// </summary>
     public void Restore(WindowPlacement? saved)
     {
-        if (saved is null)
+        var monitors = Monitors();
+        if ((saved ?? ScaledDefault(monitors)) is not { } wanted)
             return;
-        var placement = saved.ClampTo(Monitors());
+        var placement = wanted.ClampTo(monitors);
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
         if (placement.Fullscreen)
@@ -46,6 +53,17 @@ internal sealed class WindowPlacer
         int width = points ? Raylib.GetScreenWidth() : Raylib.GetRenderWidth();
         int height = points ? Raylib.GetScreenHeight() : Raylib.GetRenderHeight();
         return new WindowPlacement((int)position.X, (int)position.Y, width, height, false);
+    }
+
+    private static WindowPlacement? ScaledDefault(List<ScreenRect> monitors)
+    {
+        float scale = Raylib.GetWindowScaleDPI().X;
+        int monitor = Raylib.GetCurrentMonitor();
+        if (scale <= 1 || monitor < 0 || monitor >= monitors.Count)
+            return null;
+        int width = (int)MathF.Round(Raylib.GetScreenWidth() * scale);
+        int height = (int)MathF.Round(Raylib.GetScreenHeight() * scale);
+        return WindowPlacement.Centred(monitors[monitor], width, height);
     }
 
     private static List<ScreenRect> Monitors()
