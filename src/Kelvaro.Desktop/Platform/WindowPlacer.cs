@@ -33,13 +33,6 @@ internal sealed class WindowPlacer
         }
     }
 
-    public void ToggleFullscreen()
-    {
-        if (!IsFullscreen)
-            windowed = Windowed();
-        Raylib.ToggleBorderlessWindowed();
-    }
-
     public WindowPlacement Current() =>
         IsFullscreen && windowed is not null ? windowed with { Fullscreen = true } : Windowed();
 
@@ -48,11 +41,7 @@ internal sealed class WindowPlacer
     private static WindowPlacement Windowed()
     {
         var position = Raylib.GetWindowPosition();
-        // Screen coordinates are pixels, as the framebuffer is, except on macOS, where they are points.
-        bool points = OperatingSystem.IsMacOS();
-        int width = points ? Raylib.GetScreenWidth() : Raylib.GetRenderWidth();
-        int height = points ? Raylib.GetScreenHeight() : Raylib.GetRenderHeight();
-        return new WindowPlacement((int)position.X, (int)position.Y, width, height, false);
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     private static WindowPlacement? ScaledDefault(List<ScreenRect> monitors)
