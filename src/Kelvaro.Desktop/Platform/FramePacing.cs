@@ -42,7 +42,8 @@ internal sealed class FramePacing
     /// <summary>Ends a frame that drew nothing: sleeps, then reads the window's events, as EndDrawing does after a drawn frame.</summary>
     public void EndHiddenFrame()
     {
-        Raylib.WaitTime(MinimisedStepSeconds);
+        // raylib's own wait spins through the last part of it; a plain sleep costs nothing.
+        Thread.Sleep(TimeSpan.FromSeconds(MinimisedStepSeconds));
         Raylib.PollInputEvents();
     }
 }
