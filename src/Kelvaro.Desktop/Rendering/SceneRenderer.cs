@@ -56,10 +56,25 @@ internal sealed class SceneRenderer : IDisposable
                 hooks.Draw(camera, area, time, world, screen);
                 continue;
             }
-            var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
-            world.Draw(camera, viewport, (targetWidth, targetHeight), time, screen, Vector2.Zero);
+            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero);
         }
         ui.DrawOverWorld(screen);
+    }
+
+    /// <summary>
+    /// The area in the framebuffer's pixels, bottom row first as GL counts them. On a high-DPI screen the
+    /// framebuffer has more pixels than the window has points; raylib scales what it draws, this scales the
+    /// world's viewport the same way.
+    /// </summary>
+    private static (int X, int Y, int Width, int Height) Viewport(Rectangle area, Vector2 screen, int targetWidth, int targetHeight)
+    {
+        float scaleX = targetWidth / screen.X;
+        float scaleY = targetHeight / screen.Y;
+        int x = (int)MathF.Round(area.X * scaleX);
+        int width = (int)MathF.Round(area.Width * scaleX);
+        int height = (int)MathF.Round(area.Height * scaleY);
+        int y = targetHeight - (int)MathF.Round(area.Y * scaleY) - height;
+        return (x, y, width, height);
     }
 
     public void Dispose()

@@ -86,7 +86,6 @@ public sealed class ShopManager : Script
                 item.Cost = x == 0 ? 20 : 10;
             }
         }
-        Scene.Log.Write((shopControllers[1].Length + shopControllers[2].Length).ToString());
     }
 
     /// <summary>Items unlock one after another: an item is hidden while the one before it is not owned.</summary>

@@ -63,7 +63,8 @@ public class ShopStartTests
             else
                 Assert.True(File.Exists(TestGame.AssetFile(item.iconImage.ShownSprite!.Path)), item.IDString);
         }
-        Assert.Contains((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
+        // A bare item count in the log at every start told nobody anything.
+        Assert.DoesNotContain((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
     }
 
     [Fact]
