@@ -52,7 +52,7 @@ internal sealed class WindowHost : IDisposable
     public void Run(Scene scene, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
         using var renderer = new SceneRenderer(assetsFolder, log);
-        var feed = new WindowFeed(options, () => quitRequested);
+        using var feed = new WindowFeed(options, () => quitRequested, Raylib.ToggleBorderlessWindowed, log);
         new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, options, stats, log)).Run();
     }
 

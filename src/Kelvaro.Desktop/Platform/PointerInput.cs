@@ -4,16 +4,30 @@ using Raylib_cs;
 
 namespace Kelvaro.Desktop.Platform;
 
-/// <summary>The mouse as the game's pointer, the wheel for scrolling, space as the one key the game reads.</summary>
-internal static class PointerInput
+/// <summary>
+/// The mouse as the game's pointer, the wheel for scrolling, space as the key the scroll list reads. The left
+/// button comes from the window system's press source when there is one, which counts every click; raylib
+/// alone sees the button once a frame.
+/// </summary>
+internal sealed class PointerInput(IPressSource? presses)
 {
-    public static void Read(InputState input)
+    private readonly PressCounter counter = new();
+
+    public void Read(InputState input)
     {
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.PointerPosition = Raylib.GetMousePosition();
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (presses is null)
+        {
+            input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+            input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
+        else
+        {
+            presses.Drain(counter);
+            counter.WriteFrame(input);
+        }
         input.Wheel = Raylib.GetMouseWheelMove();
         input.SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space);
     }
