@@ -40,6 +40,7 @@ public static class MainScene
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -67,5 +68,6 @@ public static class MainScene
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
 
         IdleRewardBuilder.Build(scene, adAnalytics);
+        KeyShortcutsBuilder.Build(scene, effects, music);
     }
 }

@@ -9,14 +9,19 @@ using Kelvaro.Game.Services;
 namespace Kelvaro.Game.Scenes;
 
 /// <summary>
-/// The settings: the language pair, the pair of names for the poop, and the switches for sound effects and
-/// music.
+/// The settings: the language pair, the pair of names for the poop, the switches for sound effects and
+/// music, and at the end the list of the keyboard's keys.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     private const float RowHeight = 168;
     private const float RowGap = 20;
     private const float TitleHeight = 130;
+
+    /// <summary>The keys come after every row of settings.</summary>
+    private const int KeyListIndex = 9;
+
+    private const float KeyLineHeight = 60;
 
     /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
     public static (Toggle Language, Toggle Unit, Toggle SoundEffects, Toggle Music) Build(Scene scene, ScrollView panel)
@@ -36,6 +41,40 @@ internal static class SettingsPanelBuilder
 
         return (japanese, left, effects, music);
     }
+
+    /// <summary>A block listing each key beside what it does, the last thing in the settings; the list grows to hold it.</summary>
+    /// <param name="tabCount">The number of footer tabs, the last digit that opens one.</param>
+    public static void BuildKeyList(Scene scene, ScrollView panel, int tabCount)
+    {
+        (Caption Key, Caption Action)[] lines =
+        [
+            (Captions.Keys.TabsKeys(tabCount), Captions.Keys.Tabs),
+            (Captions.Keys.CloseKey, Captions.Keys.Close),
+            (Captions.Keys.MuteKey, Captions.Keys.Mute),
+            (Captions.Keys.SaveKey, Captions.Keys.Save),
+            (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
+        ];
+        var content = Widgets.ContentOf(panel);
+        float top = -(TitleHeight + KeyListIndex * (RowHeight + RowGap));
+        float height = 40 + (lines.Length + 1) * KeyLineHeight + 30;
+        var block = Widgets.Rect(scene, "KeysRow", content.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, height));
+        Widgets.Image(block, Theme.Row);
+        content.Height = Math.Max(content.Height, -top + height + RowGap);
+
+        var title = KeyLine(scene, block, "Title", 0);
+        Widgets.Localise(Widgets.Label(title, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), Captions.Keys.Title);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = KeyLine(scene, block, "Key" + i, i + 1);
+            var key = Widgets.Rect(scene, "Key", line.Transform, Vector2.Zero, new Vector2(0.36f, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            Widgets.Localise(Widgets.Label(key, "", Theme.BodySize, Theme.AccentDark, TextAlign.Left), lines[i].Key);
+            var action = Widgets.Rect(scene, "Action", line.Transform, new Vector2(0.36f, 0), Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            Widgets.Localise(Widgets.Label(action, "", Theme.BodySize, Theme.Ink, TextAlign.Left), lines[i].Action);
+        }
+    }
+
+    private static UiRect KeyLine(Scene scene, UiRect block, string name, int index) =>
+        Widgets.Rect(scene, name, block.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -(30 + index * KeyLineHeight)), new Vector2(-60, KeyLineHeight));
 
     /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
     public static void Bind(IdleManager idle, Toggle language, Toggle unit)
