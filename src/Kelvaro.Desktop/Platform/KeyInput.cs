@@ -10,18 +10,27 @@ namespace Kelvaro.Desktop.Platform;
 /// </summary>
 internal static class KeyInput
 {
+    private static readonly List<KeyboardKey> Queue = [];
+
     public static void Read(InputState input)
     {
-        var held = HeldModifiers();
-        var pressedModifiers = KeyModifiers.None;
-        for (var raw = Raylib.GetKeyPressed(); raw != 0; raw = Raylib.GetKeyPressed())
+        Queue.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            Queue.Add((KeyboardKey)key);
+        input.Modifiers = HeldModifiers();
+        Translate(Queue, input.Modifiers, input.KeysPressed);
+    }
+
+    /// <summary>Adds the game's keys among <paramref name="queue"/>, raylib's presses in order, to <paramref name="pressed"/>.</summary>
+    internal static void Translate(IReadOnlyList<KeyboardKey> queue, KeyModifiers held, List<KeyPress> pressed)
+    {
+        var modifiers = held;
+        foreach (var key in queue)
         {
-            var key = (KeyboardKey)raw;
-            pressedModifiers |= ModifierOf(key);
-            if (KeyOf(key) is { } pressed)
-                input.KeysPressed.Add(new KeyPress(pressed, held | pressedModifiers));
+            modifiers |= ModifierOf(key);
+            if (KeyOf(key) is { } game)
+                pressed.Add(new KeyPress(game, modifiers));
         }
-        input.Modifiers = held;
     }
 
     private static KeyModifiers HeldModifiers()
