@@ -65,16 +65,16 @@ internal sealed unsafe class XInputPresses : IPressSource
         while (XPending(display) > 0)
         {
             XNextEvent(display, buffer);
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, cookie) == 0)
                 continue;
             var raw = (XIRawEventHead*)cookie->Data;
-            if (raw->Detail == LeftButton && cookie->EventType == XIRawButtonPress)
+            if (raw->Detail == LeftButton && cookie->Head.EventType == XIRawButtonPress)
             {
                 overWindow ??= IsPointerOverWindow();
                 if (overWindow.Value)
                     counter.Press();
             }
-            else if (raw->Detail == LeftButton && cookie->EventType == XIRawButtonRelease)
+            else if (raw->Detail == LeftButton && cookie->Head.EventType == XIRawButtonRelease)
             {
                 counter.Release();
             }
