@@ -24,7 +24,7 @@ internal sealed class WindowFeed : IFrameFeed, IDisposable
         this.options = options;
         this.quitRequested = quitRequested;
         this.toggleFullscreen = toggleFullscreen;
-        presses = PressSources.Open(() => (Raylib.GetWindowPosition(), new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())), log);
+        presses = PressSources.Open(log);
         pointer = new PointerInput(presses);
         taps = new ScriptedTaps(options.Taps);
     }

@@ -9,6 +9,7 @@ internal static unsafe partial class XInputNative
     private const string Xi = "libXi.so.6";
 
     public const int GenericEvent = 35;
+    public const nuint AnyPropertyType = 0;
     public const int XIAllMasterDevices = 1;
     public const int XIRawButtonPress = 15;
     public const int XIRawButtonRelease = 16;
@@ -85,6 +86,16 @@ internal static unsafe partial class XInputNative
     [LibraryImport(X11)]
     public static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int windowX, out int windowY, out uint mask);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    public static partial int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
+        nuint requestedType, out nuint actualType, out int actualFormat, out nuint itemCount, out nuint bytesAfter, out byte* data);
+
+    [LibraryImport(X11)]
+    public static partial int XFree(void* data);
 
     [LibraryImport(Xi)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);

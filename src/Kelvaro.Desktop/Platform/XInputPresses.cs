@@ -5,7 +5,8 @@ namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
 /// The left button's raw presses and releases, from XInput2 on a connection of our own to the X server. Raw
-/// events come from the whole desktop, so a press counts only while the pointer is over the game's window.
+/// events come from the whole desktop, so a press counts only while the window under the pointer is the
+/// game's: the one that says it belongs to this process (GLFW marks its windows with _NET_WM_PID).
 /// </summary>
 internal sealed unsafe class XInputPresses : IPressSource
 {
@@ -14,20 +15,22 @@ internal sealed unsafe class XInputPresses : IPressSource
     private readonly nint display;
     private readonly nuint root;
     private readonly int opcode;
-    private readonly Func<int, int, bool> isOverWindow;
+    private readonly nuint processIdAtom;
     private readonly void* buffer = NativeMemory.AllocZeroed(EventSize);
 
-    private XInputPresses(nint display, int opcode, Func<int, int, bool> isOverWindow)
+    // Found at the first press over it.
+    private nuint gameWindow;
+
+    private XInputPresses(nint display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
-        this.isOverWindow = isOverWindow;
         root = XDefaultRootWindow(display);
+        processIdAtom = XInternAtom(display, "_NET_WM_PID", 0);
     }
 
-    /// <param name="isOverWindow">Whether a point of the desktop, in pixels, lies on the game's window.</param>
     /// <returns>The listener, or null with the reason when the X server or its libraries cannot give one.</returns>
-    public static (XInputPresses? Presses, string? Failure) Open(Func<int, int, bool> isOverWindow)
+    public static (XInputPresses? Presses, string? Failure) Open()
     {
         nint display;
         try
@@ -48,7 +51,7 @@ internal sealed unsafe class XInputPresses : IPressSource
                 return Fail(display, "the X server has no XInput");
             if (XIQueryVersion(display, ref major, ref minor) != 0 || (major, minor).CompareTo((2, 1)) < 0)
                 return Fail(display, $"the X server has XInput {major}.{minor}, not 2.1");
-            var presses = new XInputPresses(display, opcode, isOverWindow);
+            var presses = new XInputPresses(display, opcode);
             presses.SelectRawButtons();
             return (presses, null);
         }
@@ -105,6 +108,27 @@ internal sealed unsafe class XInputPresses : IPressSource
         XFlush(display);
     }
 
-    private bool IsPointerOverWindow() =>
-        XQueryPointer(display, root, out _, out _, out int x, out int y, out _, out _, out _) != 0 && isOverWindow(x, y);
+    // From the root down through the windows under the pointer: a window manager's frame, then the game's own.
+    private bool IsPointerOverWindow()
+    {
+        for (var window = root; XQueryPointer(display, window, out _, out var child, out _, out _, out _, out _, out _) != 0 && child != 0; window = child)
+        {
+            if (child == gameWindow || (gameWindow == 0 && IsOurs(child)))
+            {
+                gameWindow = child;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool IsOurs(nuint window)
+    {
+        if (XGetWindowProperty(display, window, processIdAtom, 0, 1, 0, AnyPropertyType, out _, out int format, out nuint count, out _, out byte* data) != 0)
+            return false;
+        // Xlib hands 32-bit items over as longs.
+        bool ours = format == 32 && count == 1 && *(long*)data == Environment.ProcessId;
+        XFree(data);
+        return ours;
+    }
 }
