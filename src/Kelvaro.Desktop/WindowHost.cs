@@ -46,14 +46,28 @@ internal sealed class WindowHost : IDisposable
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>
-    /// Runs the scene until the window closes, a quit is requested or the frames the options ask for have run,
-    /// playing their taps over the mouse; writes the last frame to their screenshot file when they name one.
+    /// Runs the scene <paramref name="startScene"/> makes until the window closes, a quit is requested or the
+    /// frames the options ask for have run, playing their taps over the mouse; writes the last frame to their
+    /// screenshot file when they name one. When the game asks for an import, the scene quits (and saves), the
+    /// file replaces the save, and a new scene starts from it.
     /// </summary>
-    public void Run(Scene scene, string assetsFolder, DesktopOptions options, FrameStats? stats)
+    public void Run(Func<Scene> startScene, PendingImport? import, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
+        var scene = startScene();
         using var renderer = new SceneRenderer(assetsFolder, log);
         using var feed = new WindowFeed(options, () => quitRequested, Raylib.ToggleBorderlessWindowed, log);
-        new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, options, stats, log)).Run();
+        var loop = new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, options, stats, log));
+        loop.Run(() =>
+        {
+            if (import?.File is not { } file)
+                return;
+            loop.StartAgain(() =>
+            {
+                import.Run(file);
+                Audio.StopAll();
+                return startScene();
+            });
+        });
     }
 
     public void Dispose()

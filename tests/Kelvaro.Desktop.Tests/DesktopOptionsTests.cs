@@ -51,12 +51,26 @@ public class DesktopOptionsTests
     [InlineData("--tap 540;960")]
     [InlineData("--tap x,960")]
     [InlineData("--tap 1e3,960")]
+    [InlineData("--import")]
+    [InlineData("--export")]
+    [InlineData("--import a.json --export b.json")]
     public void Refuses_what_it_does_not_understand(string line)
     {
         var (options, error) = DesktopOptions.Parse(Split(line));
 
         Assert.Null(options);
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("--export out.json --data-dir /tmp/k", null, "out.json")]
+    [InlineData("--import in.json", "in.json", null)]
+    public void Understands_export_and_import(string line, string? import, string? export)
+    {
+        var (options, error) = DesktopOptions.Parse(Split(line));
+
+        Assert.Null(error);
+        Assert.Equal((import, export), (options!.Import, options.Export));
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

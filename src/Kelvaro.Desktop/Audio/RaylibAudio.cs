@@ -48,11 +48,17 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Stops every sound, as when the scene that played them is replaced.</summary>
+    public void StopAll()
     {
         foreach (var handle in playing)
             handle.Release();
         playing.Clear();
+    }
+
+    public void Dispose()
+    {
+        StopAll();
         foreach (var sound in sounds.Values)
             Raylib.UnloadSound(sound);
         sounds.Clear();

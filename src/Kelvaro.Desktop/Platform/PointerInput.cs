@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
-/// The mouse as the game's pointer, the wheel for scrolling, space as the key the scroll list reads. The left
-/// button comes from the window system's press source when there is one, which counts every click; raylib
-/// alone sees the button once a frame.
+/// The mouse as the game's pointer, the wheel for scrolling, space as the key the scroll list reads, and files
+/// dropped onto the window. The left button comes from the window system's press source when there is one,
+/// which counts every click; raylib alone sees the button once a frame.
 /// </summary>
 internal sealed class PointerInput(IPressSource? presses)
 {
@@ -30,5 +30,15 @@ internal sealed class PointerInput(IPressSource? presses)
         }
         input.Wheel = Raylib.GetMouseWheelMove();
         input.SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space);
+        if (Raylib.IsFileDropped())
+            ReadDroppedFiles(input);
+    }
+
+    private static unsafe void ReadDroppedFiles(InputState input)
+    {
+        var files = Raylib.LoadDroppedFiles();
+        for (int i = 0; i < files.Count; i++)
+            input.DroppedFiles.Add(System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)files.Paths[i])!);
+        Raylib.UnloadDroppedFiles(files);
     }
 }

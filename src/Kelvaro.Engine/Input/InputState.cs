@@ -40,6 +40,9 @@ public sealed class InputState
     /// <summary>The modifier keys held now.</summary>
     public KeyModifiers Modifiers { get; set; }
 
+    /// <summary>Paths of the files dropped onto the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = [];
+
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
 
@@ -55,5 +58,6 @@ public sealed class InputState
         KeysPressed.Clear();
         SpacePressed = false;
         Wheel = 0;
+        DroppedFiles.Clear();
     }
 }

@@ -59,7 +59,7 @@ internal static class SettingsPanelBuilder
         float height = 40 + (lines.Length + 1) * KeyLineHeight + 30;
         var block = Widgets.Rect(scene, "KeysRow", content.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, height));
         Widgets.Image(block, Theme.Row);
-        content.Height = Math.Max(content.Height, -top + height + RowGap);
+        GrowToHold(content, top, height);
 
         var title = KeyLine(scene, block, "Title", 0);
         Widgets.Localise(Widgets.Label(title, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), Captions.Keys.Title);
@@ -73,8 +73,15 @@ internal static class SettingsPanelBuilder
         }
     }
 
+    // The list grows to hold its lowest row, so that rows beyond the panel's height can be scrolled to.
+    private static void GrowToHold(UiRect list, float top, float height) => list.Height = Math.Max(list.Height, -top + height + RowGap);
+
     private static UiRect KeyLine(Scene scene, UiRect block, string name, int index) =>
         Widgets.Rect(scene, name, block.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -(30 + index * KeyLineHeight)), new Vector2(-60, KeyLineHeight));
+
+    /// <returns>The switch of the reduced-motion row, off until the save data says otherwise.</returns>
+    public static Toggle BuildReducedMotion(Scene scene, ScrollView panel) =>
+        Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
 
     /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
     public static void Bind(IdleManager idle, Toggle language, Toggle unit)
@@ -85,10 +92,11 @@ internal static class SettingsPanelBuilder
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
+    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
+        GrowToHold(content.Owner.Require<UiRect>(), top, RowHeight);
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);

@@ -120,7 +120,8 @@ public class IdleRewardTests
         var idle = IdleManager.Instance;
 
         Assert.Equal(new int[7], idle.questLevels[0]);
-        Assert.Equal([1.0, 0, 0, 0, 0, 0, 0], idle.questPoints[0]);
+        // The new day counts the login and already the first second of play.
+        Assert.Equal([1.0, 0, 0, 0, 1, 0, 0], idle.questPoints[0]);
         Assert.Equal(days + 1, idle.questPoints[1][7]);
         Assert.True(idle.IsQuestClearable[0][0]);
 
