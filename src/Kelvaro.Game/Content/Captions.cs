@@ -53,6 +53,8 @@ public static class Captions
         public static readonly Caption Mute = new("すべての音をオン・オフ", "Mute or unmute all sound");
         public static readonly Caption SaveKey = new("Ctrl+S", "Ctrl+S");
         public static readonly Caption Save = new("今すぐ保存", "Save now");
+        public static readonly Caption ExportKey = new("Ctrl+E", "Ctrl+E");
+        public static readonly Caption Export = new("セーブデータを書き出す", "Export the save");
         public static readonly Caption FullscreenKey = new("F11 / Alt+Enter", "F11 / Alt+Enter");
         public static readonly Caption Fullscreen = new("全画面表示の切り替え", "Fullscreen on or off");
         public static readonly Caption Saved = new("保存しました", "Saved");

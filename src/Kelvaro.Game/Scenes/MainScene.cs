@@ -49,7 +49,6 @@ public static class MainScene
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
         var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
-        SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -77,6 +76,8 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
+        // Last in the settings, after every other row: the save data row sets the list's height to its own.
+        SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
         KeyShortcutsBuilder.Build(scene, effects, music);

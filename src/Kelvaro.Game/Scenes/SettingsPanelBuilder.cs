@@ -52,6 +52,7 @@ internal static class SettingsPanelBuilder
             (Captions.Keys.CloseKey, Captions.Keys.Close),
             (Captions.Keys.MuteKey, Captions.Keys.Mute),
             (Captions.Keys.SaveKey, Captions.Keys.Save),
+            (Captions.Keys.ExportKey, Captions.Keys.Export),
             (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
         ];
         var content = Widgets.ContentOf(panel);

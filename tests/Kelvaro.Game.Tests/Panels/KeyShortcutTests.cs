@@ -241,4 +241,22 @@ public class KeyShortcutTests
         Assert.Equal(0, idle.totalPoint);
         Assert.Equal(0, idle.questPoints[1][LifelongQuest.Taps]);
     }
+
+    // Below every row of the settings and inside the list, so that scrolling to the end shows it whole.
+    [Fact]
+    public void The_keys_are_listed_last_in_the_settings_with_the_last_tab_digit()
+    {
+        var game = Started(japanese: false);
+        game.PressKey(Key.Digit0 + Panels(game).Length);
+        game.RunFrames(1);
+        var content = game.Named("SettingsPanel").Require<ScrollView>().Content!;
+        var keys = game.Named("KeysRow").Require<UiRect>();
+        var rows = content.Transform.Children.Select(c => c.Owner.Require<UiRect>()).Where(r => r != keys).ToList();
+
+        Assert.All(rows, row => Assert.True(row.AnchoredPosition.Y - row.Height >= keys.AnchoredPosition.Y, row.Owner.Name));
+        Assert.True(-keys.AnchoredPosition.Y + keys.Height <= content.Height);
+        var lines = keys.Owner.SelfAndDescendants().Select(o => o.Get<Label>()).OfType<Label>().Select(l => l.Text).ToList();
+        Assert.Contains($"1–{Panels(game).Length}", lines);
+        Assert.Contains("Save now", lines);
+    }
 }
