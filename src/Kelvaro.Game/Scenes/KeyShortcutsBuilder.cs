@@ -5,6 +5,7 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Panels;
+using Kelvaro.Game.Services;
 using Kelvaro.Game.Services.Ads;
 using Kelvaro.Game.Shop;
 
@@ -27,16 +28,19 @@ internal static class KeyShortcutsBuilder
         shortcuts.bgmToggle = music;
         shortcuts.toast = BuildToast(scene);
 
-        // Topmost first. The welcome-back window closes as its plain choice does, so Esc never loses the reward.
+        // Topmost first. The welcome-back window closes as its plain choice does, so Esc never loses the reward;
+        // the question before an import closes as its "cancel" does, so Esc never replaces the save.
         var advert = Find<AdvertCard>(scene).view;
         var failed = Find<AdsInitializer>(scene).showFailedWindow;
         var reward = Find<IdleRewards>(scene).idleRewardWindow;
+        var import = Find<SaveFileActions>(scene).confirmWindow;
         var review = Find<ShopManager>(scene).reviewWindow;
         shortcuts.windows =
         [
             (advert, ButtonIn(advert, "Close")),
             (failed, ButtonIn(failed, "Close")),
             (reward, ButtonIn(reward, "Collect")),
+            (import, ButtonIn(import, "Cancel")),
             (review, ButtonIn(review, "Later")),
         ];
     }

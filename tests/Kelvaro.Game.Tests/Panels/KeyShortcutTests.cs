@@ -111,6 +111,18 @@ public class KeyShortcutTests
     }
 
     [Fact]
+    public void Esc_answers_the_question_before_an_import_with_cancel()
+    {
+        var game = Started();
+        var actions = game.Find<SaveFileActions>();
+        actions.confirmWindow.SetActive(true);
+
+        game.PressKey(Key.Escape);
+
+        Assert.False(actions.confirmWindow.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_closes_a_playing_advert_as_its_close_control_does_skipping_it()
     {
         var game = Started();
