@@ -17,7 +17,7 @@ public sealed class AdSideButton : Script
     public const float offset = 224;
     public const int addDiamondCount = 20;
     private const double pointRewardTaps = 3333.333;
-    private const double bonusSeconds = 3600;
+    private const int bonusSeconds = 3600;
 
     public Button button = null!;
     public UiRect rect = null!;
@@ -58,7 +58,8 @@ public sealed class AdSideButton : Script
             if (idle.IsAdSideBonusOn)
             {
                 double elapsed = (Scene.Clock.Now - idle.adSideDatetime).TotalSeconds;
-                int secs = (int)(bonusSeconds - elapsed);
+                // Whole seconds gone, so the first second of the hour reads 60:00 and the last 00:01.
+                int secs = bonusSeconds - (int)elapsed;
                 button.Interactable = false;
                 timeText.Text = (secs / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (secs % 60).ToString("00", CultureInfo.InvariantCulture);
                 adImage.SetActive(false);

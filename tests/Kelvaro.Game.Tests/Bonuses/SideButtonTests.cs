@@ -13,15 +13,14 @@ public class SideButtonTests
 {
     private const double PointReward = 3333.333;
 
-    // The seconds left are truncated, so the first reading is 60:00 only at the very moment the bonus starts,
-    // and the last second before the end reads 00:00.
+    // The whole seconds gone are taken from the hour: the whole first second reads 60:00, the last one 00:01.
     [Theory]
     [InlineData(0, "60:00")]
-    [InlineData(0.5, "59:59")]
+    [InlineData(0.5, "60:00")]
     [InlineData(1, "59:59")]
-    [InlineData(61, "58:59")]
-    [InlineData(3598.5, "00:01")]
-    [InlineData(3599.5, "00:00")]
+    [InlineData(61.5, "58:59")]
+    [InlineData(3598.5, "00:02")]
+    [InlineData(3599.5, "00:01")]
     public void Button_0_counts_the_bonus_hour_down_and_takes_no_press_meanwhile(double secondsLater, string text)
     {
         var game = new TestGame();
