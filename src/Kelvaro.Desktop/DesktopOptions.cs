@@ -17,7 +17,8 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
         "  --stats            print frame-time percentiles and CPU time per frame at exit\n" +
         "  --tap X,Y          tap the canvas point X,Y (1080 x 1920, origin bottom-left, y up); repeatable,\n" +
-        "                     the first tap on frame 20, each next 20 frames later";
+        "                     the first tap on frame 20, each next 20 frames later\n" +
+        "  --ads-no-fill      no advert ever loads, so every advert button opens the window that says so";
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

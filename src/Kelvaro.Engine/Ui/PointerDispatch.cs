@@ -47,13 +47,16 @@ internal sealed class PointerDispatch
 
     private void Press(Scene scene, Vector2 point)
     {
-        order.Collect(scene);
-        var hit = order.HitTest(point);
         pressed = null;
         dragged = null;
         isDragging = false;
         pressPoint = point;
         lastPoint = point;
+        // The bars beside the game show nothing of it, so a press there must not reach what lies past its edge.
+        if (!IsOnCanvas(point))
+            return;
+        order.Collect(scene);
+        var hit = order.HitTest(point);
         if (hit is null)
         {
             TapWorld(scene, scene.Input.PointerPosition);
@@ -66,6 +69,9 @@ internal sealed class PointerDispatch
         foreach (var trigger in Triggers(pressed))
             trigger.OnPointerDown();
     }
+
+    private static bool IsOnCanvas(Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X <= Canvas.ReferenceSize.X && point.Y <= Canvas.ReferenceSize.Y;
 
     private void Drag(Vector2 point)
     {

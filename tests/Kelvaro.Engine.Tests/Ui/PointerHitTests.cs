@@ -80,4 +80,22 @@ public class PointerHitTests
 
         Assert.Equal(["Inner", "Outer"], clicks);
     }
+
+    // A window wider than the game shows bars beside it, where nothing of the game is drawn or pressed.
+    [Theory]
+    [InlineData(1050, "Inside")]
+    [InlineData(1180, "")]
+    public void A_press_in_the_bars_beside_the_game_reaches_nothing_there(float canvasX, string expected)
+    {
+        var h = new SceneHarness();
+        h.Scene.Input.ScreenSize = new Vector2(2160, 1920);
+        var clicks = new List<string>();
+        var canvas = h.AddCanvas();
+        h.AddButton("Inside", canvas, new Vector2(1000, 100), new Vector2(80, 100), clicks);
+        h.AddButton("Beyond", canvas, new Vector2(1100, 100), new Vector2(200, 100), clicks);
+
+        h.Tap(new Vector2(canvasX, 150));
+
+        Assert.Equal(expected, string.Join(",", clicks));
+    }
 }
