@@ -10,6 +10,12 @@ public abstract class Script : Component
 {
     public ScriptState State { get; internal set; } = ScriptState.Added;
 
+    /// <summary>
+    /// While false, the first-frame hook waits, the frame hook is skipped and cameras leave out the render hook;
+    /// the other hooks and the routines go on.
+    /// </summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Once, when the object is first live in the scene (at load, or when copied or shown).</summary>
     public virtual void OnCreate()
     {
