@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the scene: black bars, then each camera's world (by depth) in the letterboxed area, then the
-/// UI. A camera whose object has render hooks draws into an image first, which the hooks may copy through a
-/// material onto the screen; a camera without hooks draws straight to the screen.
+/// Draws a frame of the scene: black bars, then each camera's world (by depth) in the letterboxed area with the
+/// canvases drawn into that camera, then the other canvases. A camera whose object has render hooks draws into an
+/// image first, which the hooks may copy through a material onto the screen; a camera without hooks draws
+/// straight to the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -44,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         world.Collect(scene);
+        ui.Collect(scene);
         var cameras = world.Cameras;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -52,13 +54,14 @@ internal sealed class SceneRenderer : IDisposable
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             if (hooks.HasHooks(camera))
             {
-                hooks.Draw(camera, area, time, world);
+                hooks.Draw(camera, area, time, world, ui);
                 continue;
             }
             var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
             world.Draw(camera, viewport, (targetWidth, targetHeight), time);
+            ui.Draw(screen, camera);
         }
-        ui.Draw(scene, screen);
+        ui.Draw(screen, null);
     }
 
     public void Dispose()

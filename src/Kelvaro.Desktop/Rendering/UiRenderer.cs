@@ -13,9 +13,11 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
 {
     private readonly UiDrawOrder order = new();
+    private IReadOnlyList<UiDrawItem> items = [];
     private bool sawWholeScene;
 
-    public void Draw(Scene scene, Vector2 screenSize)
+    /// <summary>Finds this frame's graphics, in draw order, for the <see cref="Draw"/> calls that follow.</summary>
+    public void Collect(Scene scene)
     {
         // The characters of every label, hidden ones too, go into the font at once, so that opening a panel
         // later seldom has to rebuild it.
@@ -31,19 +33,28 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                 }
             }
         }
-        var items = order.Collect(scene);
+        items = order.Collect(scene);
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i].Graphic is Label label)
                 labels.Require(label);
         }
+    }
 
+    /// <summary>
+    /// Draws the canvases drawn into <paramref name="camera"/>'s image, or with none those drawn over every camera,
+    /// onto a target of <paramref name="screenSize"/> pixels.
+    /// </summary>
+    public void Draw(Vector2 screenSize, Engine.Rendering.Camera? camera)
+    {
         CanvasRect? clip = null;
         var whole = new Rectangle(0, 0, screenSize.X, screenSize.Y);
         var visible = whole;
         for (int i = 0; i < items.Count; i++)
         {
-            var (graphic, _, itemClip) = items[i];
+            var (graphic, canvas, itemClip) = items[i];
+            if (canvas.Camera != camera)
+                continue;
             if (itemClip != clip)
             {
                 clip = itemClip;

@@ -32,6 +32,10 @@ public static class Captions
         public static readonly Caption RightName = new("うんこ", "Poo");
         public static readonly Caption SoundEffects = new("効果音", "Sound effects");
         public static readonly Caption Music = new("音楽", "Music");
+        public static readonly Caption Screen = new("画面", "Screen");
+        public static readonly Caption NormalScreen = new("ふつう", "Normal");
+        public static readonly Caption CrtScreen = new("ブラウン管", "CRT");
+        public static readonly Caption HandheldScreen = new("携帯機", "Handheld");
     }
 
     public static class Equip

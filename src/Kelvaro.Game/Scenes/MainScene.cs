@@ -39,6 +39,7 @@ public static class MainScene
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        FiltersBuilder.Build(scene, camera, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -64,5 +65,6 @@ public static class MainScene
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
 
         IdleRewardBuilder.Build(scene);
+        FiltersBuilder.FilterCanvases(scene, camera);
     }
 }
