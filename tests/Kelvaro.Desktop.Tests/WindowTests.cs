@@ -5,7 +5,9 @@ using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Game.Content;
+using Kelvaro.Game.Filters;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -160,6 +162,55 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // The handheld screen covers the whole frame, UI and all, in four greens.
+    [Fact]
+    public void The_handheld_screen_shows_the_main_scene_in_at_most_four_colours()
+    {
+        SkipWithoutDisplay();
+        string shot = folder["handheld.png"];
+
+        Render(MainScene.Build, shot, store: StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
+
+        WithPixels(shot, (image, width, height) =>
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            Assert.InRange(colours.Count, 2, 4);
+        });
+    }
+
+    // The tube screen bends the corners to black and lays lines and noise over everything else.
+    [Fact]
+    public void The_tube_screen_changes_the_frame_of_the_main_scene()
+    {
+        SkipWithoutDisplay();
+        string normal = folder["normal.png"];
+        string tube = folder["crt.png"];
+
+        Render(MainScene.Build, normal, store: StoreWithScreen(ScreenFilterChoice.Screen.Normal));
+        Render(MainScene.Build, tube, store: StoreWithScreen(ScreenFilterChoice.Screen.Crt));
+
+        WithPixels(normal, (plain, width, height) => WithPixels(tube, (filtered, _, _) =>
+        {
+            int changed = 0;
+            for (int y = 0; y < height; y += 3)
+            {
+                for (int x = 0; x < width; x += 3)
+                    changed += Distance(Raylib.GetImageColor(plain, x, y), Raylib.GetImageColor(filtered, x, y)) > 12 ? 1 : 0;
+            }
+            Assert.True(changed > width / 3 * (height / 3) / 2, $"Only {changed} of the sampled pixels changed.");
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(plain, 2, 2));
+            AssertNear(Color.Black, Raylib.GetImageColor(filtered, 2, 2));
+        }));
+    }
+
     // A backdrop of one flat colour in a checker pattern: the marks must show on pale colours as on dark ones.
     [Theory]
     [InlineData(255, 244, 220)]
@@ -243,9 +294,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
-    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
+    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth, ISaveStore? store = null)
     {
-        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
+        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine, Store = store });
         using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
         host.Run(game.Scene, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
@@ -309,13 +360,21 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return rect;
     }
 
+    private static MemorySaveStore StoreWithScreen(ScreenFilterChoice.Screen screen)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        store.Save(ScreenFilterChoice.SaveKey, (int)screen);
+        return store;
+    }
+
+    private static int Distance(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
     private static float Brightness(Raylib_cs.Color c) => (c.R + c.G + c.B) / (3 * 255f);
 
     private static void AssertNear(Color expected, Raylib_cs.Color actual)
     {
         var e = expected.ToBytes();
-        int distance = Math.Abs(e.R - actual.R) + Math.Abs(e.G - actual.G) + Math.Abs(e.B - actual.B);
-        Assert.True(distance < 24, $"Expected about {e}, found {actual}.");
+        Assert.True(Distance(e, actual) < 24, $"Expected about {e}, found {actual}.");
     }
 
     private sealed class TintHook : Script
