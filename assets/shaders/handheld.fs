@@ -3,6 +3,7 @@
 in vec2 fragTexCoord;
 in vec4 fragColor;
 uniform sampler2D texture0;
+uniform vec2 resolution;
 out vec4 finalColor;
 
 const vec2 Pixels = vec2(180.0, 320.0);
@@ -14,12 +15,12 @@ const vec3 Shades[4] = vec3[4](
 
 void main()
 {
-    // Each big pixel takes the mean of four points inside it, so thin lines neither vanish nor flicker.
+    // Each big pixel takes the mean of the four texels round a texel corner near its middle: one fetch of the
+    // smoothly sampled image, where four would cost the software renderer four times as much. Thin lines so
+    // neither vanish nor flicker.
     vec2 cell = floor(fragTexCoord * Pixels);
-    vec3 c = (texture(texture0, (cell + vec2(0.25, 0.25)) / Pixels).rgb
-        + texture(texture0, (cell + vec2(0.75, 0.25)) / Pixels).rgb
-        + texture(texture0, (cell + vec2(0.25, 0.75)) / Pixels).rgb
-        + texture(texture0, (cell + vec2(0.75, 0.75)) / Pixels).rgb) * 0.25;
+    vec2 corner = floor((cell + 0.5) / Pixels * resolution + 0.5);
+    vec3 c = texture(texture0, corner / resolution).rgb;
     float light = dot(c, vec3(0.299, 0.587, 0.114));
     finalColor = vec4(Shades[clamp(int(light * 4.0), 0, 3)], 1.0);
 }

@@ -16,9 +16,10 @@ internal sealed class FilterShader
     private readonly int timeLocation;
     private readonly int resolutionLocation;
 
-    public FilterShader(Shader shader, string[] floatProperties, string[] vectorProperties)
+    public FilterShader(Shader shader, string[] floatProperties, string[] vectorProperties, bool smoothSampling = false)
     {
         Shader = shader;
+        SmoothSampling = smoothSampling;
         floats = [.. floatProperties.Select(p => (p, Raylib.GetShaderLocation(shader, p)))];
         vectors = [.. vectorProperties.Select(p => (p, Raylib.GetShaderLocation(shader, p)))];
         timeLocation = Raylib.GetShaderLocation(shader, "time");
@@ -26,6 +27,9 @@ internal sealed class FilterShader
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether the shader reads the picture blended between texels rather than texel by texel.</summary>
+    public bool SmoothSampling { get; }
 
     public void Apply(EngineMaterial material, float time, Vector2 resolution)
     {

@@ -60,12 +60,18 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
 
         // Render textures are stored bottom row first.
         var from = new Rectangle(0, 0, width, -height);
-        if (destination.WasWritten && destination.BlitMaterial is { } filtered && shaders.Filter(filtered.Shader) is { } filter)
+        var filter = destination.BlitMaterial is { } chosen ? shaders.Filter(chosen.Shader) : null;
+        Raylib.SetTextureFilter(target.Texture, filter is { SmoothSampling: true } ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (destination.WasWritten && destination.BlitMaterial is { } filtered && filter is not null)
         {
+            // A filter covers its area with opaque pixels: nothing below needs reading back.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.BeginShaderMode(filter.Shader);
             filter.Apply(filtered, time, new System.Numerics.Vector2(width, height));
             Raylib.DrawTexturePro(target.Texture, from, area, System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
         }
         else if (destination.WasWritten && destination.BlitMaterial is { } material)
         {

@@ -50,13 +50,14 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (i == 0)
-                Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
+            // A hooked camera's copy covers the whole area, so nothing needs filling under it.
             if (hooks.HasHooks(camera))
             {
                 hooks.Draw(camera, area, time, world, ui);
                 continue;
             }
+            if (i == 0)
+                Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
             world.Draw(camera, viewport, (targetWidth, targetHeight), time);
             ui.Draw(screen, camera);

@@ -27,7 +27,7 @@ internal sealed class ShaderLibrary : IDisposable
             Add(name, files.Load("mesh.vs", "surface-common.fs", name + ".fs"));
         Post = new SurfaceShader(files.Load("post.vs", "post.fs"));
         filters[Shaders.Crt] = new FilterShader(files.Load("post.vs", "crt.fs"), CrtFloats, [Shaders.Offset]);
-        filters[Shaders.Handheld] = new FilterShader(files.Load("post.vs", "handheld.fs"), [], []);
+        filters[Shaders.Handheld] = new FilterShader(files.Load("post.vs", "handheld.fs"), [], [], smoothSampling: true);
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>

@@ -32,8 +32,8 @@ public static class Shaders
 
     /// <summary>
     /// A screen filter for render hooks: an old tube screen with scan lines, a scan band moving at
-    /// <see cref="ScanLineSpeed"/> with a tail of <see cref="ScanLineTail"/>, sine wobble, noise, colour offset and
-    /// a slight curve.
+    /// <see cref="ScanLineSpeed"/> with a tail of <see cref="ScanLineTail"/>, sine wobble, noise, a red offset and a
+    /// slight curve.
     /// </summary>
     public const string Crt = "crt";
 
@@ -64,7 +64,7 @@ public static class Shaders
     /// <summary>Where the sine wobble's waves start, in radians.</summary>
     public const string SinNoiseOffset = "_SinNoiseOffset";
 
-    /// <summary>The red and blue images shifted apart by (x, y), as shares of the size; z and w unused.</summary>
+    /// <summary>The red image shifted by (x, y), as shares of the size; z and w unused.</summary>
     public const string Offset = "_Offset";
 
     /// <summary>The scan band's speed, in tenths of the height per second; negative moves it up.</summary>
