@@ -21,6 +21,8 @@ void main()
     vec2 cell = floor(fragTexCoord * Pixels);
     vec2 corner = floor((cell + 0.5) / Pixels * resolution + 0.5);
     vec3 c = texture(texture0, corner / resolution).rgb;
-    float light = dot(c, vec3(0.299, 0.587, 0.114));
+    // Strong colours count darker than greys of the same lightness, so that an orange switch and a grey one
+    // still differ in green.
+    float light = dot(c, vec3(0.299, 0.587, 0.114)) - 0.35 * (max(c.r, max(c.g, c.b)) - min(c.r, min(c.g, c.b)));
     finalColor = vec4(Shades[clamp(int(light * 4.0), 0, 3)], 1.0);
 }
