@@ -247,6 +247,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("glossy.fs")]
     [InlineData("post.vs")]
     [InlineData("post.fs")]
+    [InlineData("crt.fs")]
+    [InlineData("handheld.fs")]
     public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
     {
         SkipWithoutDisplay();
