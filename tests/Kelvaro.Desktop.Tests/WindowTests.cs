@@ -162,6 +162,41 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // A grey world through the tube screen: with all its noise the middle turns to random colours, without it
+    // the middle stays grey; so the material's values reach the shader's uniforms of the same names.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void The_tube_screens_values_reach_its_shader_by_name(float rgbNoise, bool noisy)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["noise.png"];
+        var tube = new Engine.Rendering.Material("Tube", Shaders.Crt);
+        tube.SetFloat(Shaders.RgbNoise, rgbNoise);
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.FromBytes(128, 128, 128) });
+            cameraObject.Add(new TintHook { Tint = tube });
+        }, shot);
+
+        WithPixels(shot, (image, width, height) =>
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = height / 2 - 20; y < height / 2 + 20; y++)
+            {
+                for (int x = width / 2 - 20; x < width / 2 + 20; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            Assert.Equal(noisy, colours.Count > 200);
+        });
+    }
+
     // The handheld screen covers the whole frame, UI and all, in four greens.
     [Fact]
     public void The_handheld_screen_shows_the_main_scene_in_at_most_four_colours()
