@@ -4,11 +4,15 @@ using System.Numerics;
 namespace Kelvaro.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps)
+internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps,
+    bool AdsNoFill = false, string? Import = null, string? Export = null)
 {
     public const string Usage =
-        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]...\n" +
+        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]... [--ads-no-fill]\n" +
+        "       Kelvaro.Desktop [--data-dir DIR] --export FILE | --import FILE\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
+        "  --export FILE      write a copy of the save to FILE and exit\n" +
+        "  --import FILE      check FILE as a save and, when it is sound, make it the save (the old one is backed up); exit\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
         "  --stats            print frame-time percentiles and CPU time per frame at exit\n" +
@@ -20,8 +24,11 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
     {
         string? screenshot = null;
         string? dataDir = null;
+        string? import = null;
+        string? export = null;
         int? frames = null;
         bool stats = false;
+        bool adsNoFill = false;
         var taps = new List<Vector2>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -31,7 +38,10 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                 case "--stats":
                     stats = true;
                     continue;
-                case "--screenshot" or "--data-dir" or "--frames" or "--tap":
+                case "--ads-no-fill":
+                    adsNoFill = true;
+                    continue;
+                case "--screenshot" or "--data-dir" or "--frames" or "--tap" or "--import" or "--export":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return (null, $"{arg} needs a value.");
                     break;
@@ -47,6 +57,12 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                 case "--data-dir":
                     dataDir = value;
                     break;
+                case "--import":
+                    import = value;
+                    break;
+                case "--export":
+                    export = value;
+                    break;
                 case "--tap":
                     if (ParsePoint(value) is not { } point)
                         return (null, $"--tap needs a point X,Y in canvas units, not \"{value}\".");
@@ -61,7 +77,9 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         }
         if (screenshot is not null && frames is null)
             return (null, "--screenshot needs --frames.");
-        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps), null);
+        if (import is not null && export is not null)
+            return (null, "--import and --export cannot be used together.");
+        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps, adsNoFill, import, export), null);
     }
 
     private static Vector2? ParsePoint(string value)

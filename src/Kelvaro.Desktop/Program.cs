@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
-using Kelvaro.Desktop;
+using Kelvaro.Desktop.Ads;
 using Kelvaro.Desktop.Platform;
 using Kelvaro.Desktop.Rendering;
+using Kelvaro.Desktop;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Game.Economy;
 using Kelvaro.Game.Scenes;
 
 var (options, error) = DesktopOptions.Parse(args);
@@ -20,11 +22,15 @@ string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
 using var log = new FileLog(dataFolder, Console.Error);
 var clock = new SystemClock();
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
+var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
+Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
+if (options.Export is not null || options.Import is not null)
+    return SaveFileCommands.Run(store, check, options);
 
 WindowHost host;
 try
 {
-    host = new WindowHost(log);
+    host = new WindowHost(log, new WindowPlacementFile(dataFolder, log));
 }
 catch (InvalidOperationException e)
 {
@@ -43,22 +49,23 @@ Console.CancelKeyPress += (_, press) =>
     host.RequestQuit();
 };
 
-var services = new SceneServices(
-    clock,
-    new JsonFileSaveStore(dataFolder, clock, log),
-    device,
-    log,
-    host.Audio,
-    new FileNotificationService(dataFolder, log),
-    new JsonLinesAnalytics(dataFolder, clock, log));
-var scene = new Scene(services);
-MainScene.Build(scene);
-scene.Load();
+// A load takes as long as a short network round trip would.
+using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
+var notifications = new FileNotificationService(dataFolder, log);
+store.Saved += notifications.WriteIfChanged;
+var services = new SceneServices(clock, store, device, log, host.Audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads);
+Scene StartScene()
+{
+    var scene = new Scene(services);
+    MainScene.Build(scene);
+    scene.Load();
+    return scene;
+}
 
 var stats = options.Stats ? new FrameStats() : null;
 try
 {
-    host.Run(scene, assetsFolder, options, stats);
+    host.Run(StartScene, new PendingImport(store, check), assetsFolder, options, stats);
 }
 catch (ShaderLoadException e)
 {

@@ -24,6 +24,19 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("--ads-no-fill", true)]
+    [InlineData("--frames 3 --ads-no-fill --stats", true)]
+    public void Forces_no_fill_only_when_asked(string line, bool noFill)
+    {
+        var (options, error) = DesktopOptions.Parse(Split(line));
+
+        Assert.Null(error);
+        Assert.Equal(noFill, options!.AdsNoFill);
+    }
+
+    [Theory]
+    [InlineData("--ads-no-fill yes")]
     [InlineData("--fullscreen")]
     [InlineData("frames")]
     [InlineData("--frames")]
@@ -38,12 +51,26 @@ public class DesktopOptionsTests
     [InlineData("--tap 540;960")]
     [InlineData("--tap x,960")]
     [InlineData("--tap 1e3,960")]
+    [InlineData("--import")]
+    [InlineData("--export")]
+    [InlineData("--import a.json --export b.json")]
     public void Refuses_what_it_does_not_understand(string line)
     {
         var (options, error) = DesktopOptions.Parse(Split(line));
 
         Assert.Null(options);
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("--export out.json --data-dir /tmp/k", null, "out.json")]
+    [InlineData("--import in.json", "in.json", null)]
+    public void Understands_export_and_import(string line, string? import, string? export)
+    {
+        var (options, error) = DesktopOptions.Parse(Split(line));
+
+        Assert.Null(error);
+        Assert.Equal((import, export), (options!.Import, options.Export));
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

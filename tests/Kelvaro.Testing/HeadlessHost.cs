@@ -31,8 +31,8 @@ public class HeadlessHost
         this.options = options ?? new HostOptions();
         Log = new MemoryLog(this.options.LogSink);
         Clock = this.options.Clock ?? new ManualClock(DefaultStart);
-        Device = new FakeDevice(this.options.Japanese);
-        var services = new SceneServices(Clock, this.options.Store ?? new MemorySaveStore(Log), Device, Log, Audio, Notifications, Analytics);
+        Device = new FakeDevice(this.options.Japanese, this.options.Platform);
+        var services = new SceneServices(Clock, this.options.Store ?? new MemorySaveStore(Log), Device, Log, Audio, Notifications, Analytics, Ads);
         Scene = new Scene(this.options.Services?.Invoke(services) ?? services);
         // The scene logs what a script throws and goes on; a test must fail instead.
         Scene.Faulted += ExceptionDispatchInfo.Throw;
@@ -58,6 +58,7 @@ public class HeadlessHost
     public RecordingAudio Audio { get; } = new();
     public RecordingNotifications Notifications { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
+    public RecordingAds Ads { get; } = new();
 
     public ISaveStore Store => Scene.SaveStore;
 

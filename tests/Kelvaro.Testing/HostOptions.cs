@@ -16,6 +16,9 @@ public sealed record HostOptions
     /// <summary>The device's language.</summary>
     public bool Japanese { get; init; } = true;
 
+    /// <summary>The device's platform name, as the ad service's set-up reads it.</summary>
+    public string Platform { get; init; } = "Test";
+
     /// <summary>The screen in pixels; the default is the desktop window's.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
 

@@ -7,14 +7,26 @@ public sealed class MemoryLog : ILog
 {
     private readonly List<string> lines = [];
     private readonly Action<string>? sink;
+    private readonly Lock gate = new();
 
     public MemoryLog(Action<string>? sink = null) => this.sink = sink;
 
-    public IReadOnlyList<string> Lines => lines;
+    /// <summary>The lines so far, copied: lines may still arrive from other threads.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (gate)
+                return [.. lines];
+        }
+    }
 
     public void Write(string line)
     {
-        lines.Add(line);
-        sink?.Invoke(line);
+        lock (gate)
+        {
+            lines.Add(line);
+            sink?.Invoke(line);
+        }
     }
 }

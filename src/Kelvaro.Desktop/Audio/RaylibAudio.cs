@@ -1,3 +1,4 @@
+using Kelvaro.Desktop.Platform;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Services;
 using Raylib_cs;
@@ -15,6 +16,7 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
 
     public RaylibAudio(ILog log)
     {
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
@@ -48,11 +50,17 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Stops every sound, as when the scene that played them is replaced.</summary>
+    public void StopAll()
     {
         foreach (var handle in playing)
             handle.Release();
         playing.Clear();
+    }
+
+    public void Dispose()
+    {
+        StopAll();
         foreach (var sound in sounds.Values)
             Raylib.UnloadSound(sound);
         sounds.Clear();

@@ -1,28 +1,29 @@
 using System.Globalization;
 using System.Text.Json;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
-/// The desktop's reminders: the pending schedule lives in <c>notifications.json</c> in the data folder, written
-/// whole (to a temporary file, then renamed over the old one) whenever the schedule changes, so it outlasts the
-/// game. Channels are kept for the run only.
+/// The desktop's reminders: the pending schedule lives in <c>notifications.json</c> in the data folder, so it
+/// outlasts the game. The game replaces the whole schedule in every save, one reminder at a time, so the file is
+/// written once, whole and atomically, after the save reached the disk (<see cref="WriteIfChanged"/>): a game
+/// killed midway leaves the old schedule of the old save. Channels are kept for the run only.
 /// </summary>
 public sealed class FileNotificationService : INotificationService
 {
     private readonly string path;
-    private readonly string tempPath;
     private readonly ILog log;
     private readonly List<(ScheduledNotification Notification, string ChannelId)> pending;
     private readonly List<NotificationChannel> channels = [];
     private int nextId = 1;
+    private bool changed;
 
     /// <summary>Picks up the schedule a previous run left in <paramref name="folder"/>.</summary>
     public FileNotificationService(string folder, ILog log)
     {
         path = Path.Combine(folder, "notifications.json");
-        tempPath = path + ".tmp";
         this.log = log;
         pending = ReadSchedule();
     }
@@ -45,8 +46,27 @@ public sealed class FileNotificationService : INotificationService
     public int Schedule(ScheduledNotification notification, string channelId)
     {
         pending.Add((notification, channelId));
-        WriteSchedule();
+        changed = true;
         return nextId++;
+    }
+
+    /// <summary>Writes the schedule when it changed since the last write; the host calls it after each save.</summary>
+    public void WriteIfChanged()
+    {
+        if (!changed)
+            return;
+        try
+        {
+            var bytes = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+                Write(writer);
+            AtomicFile.Write(path, bytes.ToArray());
+            changed = false;
+        }
+        catch (Exception e)
+        {
+            log.Write($"Could not write the reminders file \"{path}\" ({e.Message}); it is written again after the next save.");
+        }
     }
 
     private void Clear()
@@ -54,26 +74,7 @@ public sealed class FileNotificationService : INotificationService
         if (pending.Count == 0)
             return;
         pending.Clear();
-        WriteSchedule();
-    }
-
-    private void WriteSchedule()
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tempPath, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"Could not write the reminders file \"{path}\" ({e.Message}); it is written again at the next change.");
-        }
+        changed = true;
     }
 
     private void Write(Utf8JsonWriter writer)

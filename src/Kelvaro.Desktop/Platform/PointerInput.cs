@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Kelvaro.Desktop.Platform;
 
-/// <summary>The mouse as the game's pointer, the wheel for scrolling, space as the one key the game reads.</summary>
+/// <summary>
+/// The mouse as the game's pointer, the wheel for scrolling, the keys the game reads, and files dropped onto
+/// the window.
+/// </summary>
 internal static class PointerInput
 {
     public static void Read(InputState input)
@@ -16,5 +19,18 @@ internal static class PointerInput
         input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.Wheel = Raylib.GetMouseWheelMove();
         input.SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space);
+        input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (Raylib.IsKeyPressed(KeyboardKey.E))
+            input.Press(Key.E);
+        if (Raylib.IsFileDropped())
+            ReadDroppedFiles(input);
+    }
+
+    private static unsafe void ReadDroppedFiles(InputState input)
+    {
+        var files = Raylib.LoadDroppedFiles();
+        for (int i = 0; i < files.Count; i++)
+            input.DroppedFiles.Add(System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)files.Paths[i])!);
+        Raylib.UnloadDroppedFiles(files);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
     }
 
     /// <summary>Draws the world and UI of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
-    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world, UiRenderer ui)
+    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world, UiRenderer ui, System.Numerics.Vector2 screenSize)
     {
         int width = (int)area.Width;
         int height = (int)area.Height;
@@ -50,8 +50,9 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        world.Draw(camera, (0, 0, width, height), (width, height), time);
-        ui.Draw(new System.Numerics.Vector2(width, height), camera);
+        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y));
+        // The image is the game area alone, so the canvases fill it as they would a screen of its size.
+        ui.DrawOverWorld(new System.Numerics.Vector2(width, height), camera);
         Raylib.EndTextureMode();
 
         destination!.Clear();

@@ -13,10 +13,9 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
 {
     private readonly UiDrawOrder order = new();
-    private IReadOnlyList<UiDrawItem> items = [];
     private bool sawWholeScene;
 
-    /// <summary>Finds this frame's graphics, in draw order, for the <see cref="Draw"/> calls that follow.</summary>
+    /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
     public void Collect(Scene scene)
     {
         // The characters of every label, hidden ones too, go into the font at once, so that opening a panel
@@ -33,7 +32,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                 }
             }
         }
-        items = order.Collect(scene);
+        var items = order.Collect(scene);
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i].Graphic is Label label)
@@ -42,24 +41,32 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
     }
 
     /// <summary>
-    /// Draws the canvases drawn into <paramref name="camera"/>'s image, or with none those drawn over every camera,
-    /// onto a target of <paramref name="screenSize"/> pixels.
+    /// Draws the canvases that lie over the world and are drawn into <paramref name="camera"/>'s image, or with
+    /// none those drawn over every camera, as the last <see cref="Collect"/> found them.
     /// </summary>
-    public void Draw(Vector2 screenSize, Engine.Rendering.Camera? camera)
+    public void DrawOverWorld(Vector2 screenSize, Engine.Rendering.Camera? camera) => DrawItems(null, camera, screenSize);
+
+    /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
+    public void DrawInWorld(Canvas canvas, Vector2 screenSize) => DrawItems(canvas, null, screenSize);
+
+    private void DrawItems(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
     {
+        var items = order.Items;
+        // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
         CanvasRect? clip = null;
-        var whole = new Rectangle(0, 0, screenSize.X, screenSize.Y);
+        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
         var visible = whole;
+        SetClip(whole);
         for (int i = 0; i < items.Count; i++)
         {
             var (graphic, canvas, itemClip) = items[i];
-            if (canvas.Camera != camera)
+            if (only is null ? canvas.WorldSortingOrder is not null || canvas.Camera != camera : canvas != only)
                 continue;
             if (itemClip != clip)
             {
                 clip = itemClip;
                 visible = itemClip is { } c ? ScreenRect(c, screenSize) : whole;
-                SetClip(itemClip is null ? null : visible);
+                SetClip(visible);
             }
             if (itemClip is { IsEmpty: true } || graphic.Owner.IsDestroyed)
                 continue;
@@ -83,17 +90,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                     break;
             }
         }
-        if (clip is not null)
-            Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
     }
 
-    private static void SetClip(Rectangle? clip)
+    private static void SetClip(Rectangle r)
     {
-        if (clip is not { } r)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 

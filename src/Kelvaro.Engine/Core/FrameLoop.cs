@@ -10,6 +10,9 @@ public sealed class FrameLoop(Scene scene, IFrameFeed feed, IFrameOutput? output
 {
     private readonly BackgroundTracker background = new();
 
+    /// <summary>The scene the frames run, until <see cref="StartAgain"/> puts another in its place.</summary>
+    public Scene Scene { get; private set; } = scene;
+
     /// <summary>The frames run so far.</summary>
     public int Frames { get; private set; }
 
@@ -19,28 +22,40 @@ public sealed class FrameLoop(Scene scene, IFrameFeed feed, IFrameOutput? output
         if (feed.QuitRequested(Frames))
             return false;
         if (background.Update(feed.IsFocused, feed.IsMinimised) is { } away)
-            scene.Suspend(away);
-        feed.ReadInput(scene.Input, Frames);
-        scene.Step(feed.ReadFrameSeconds());
+            Scene.Suspend(away);
+        feed.ReadInput(Scene.Input, Frames);
+        Scene.Step(feed.ReadFrameSeconds());
         output?.UpdateAudio();
-        output?.Draw(scene, Frames);
+        output?.Draw(Scene, Frames);
         Frames++;
         return true;
     }
 
-    /// <summary>Runs frames until the feed asks to quit, then runs the scene's quit hooks.</summary>
-    public void Run()
+    /// <summary>
+    /// Runs frames until the feed asks to quit, then runs the scene's quit hooks. <paramref name="afterFrame"/>
+    /// runs between two frames, where the host may start the game again.
+    /// </summary>
+    public void Run(Action? afterFrame = null)
     {
         // Whatever goes wrong in a frame, the quit hooks still run, so the game is saved.
         try
         {
             while (RunFrame())
-            {
-            }
+                afterFrame?.Invoke();
         }
         finally
         {
-            scene.Quit();
+            Scene.Quit();
         }
+    }
+
+    /// <summary>
+    /// Ends the scene (its quit hooks run, so it saves), then goes on with the scene <paramref name="next"/>
+    /// makes, counting frames on.
+    /// </summary>
+    public void StartAgain(Func<Scene> next)
+    {
+        Scene.Quit();
+        Scene = next();
     }
 }

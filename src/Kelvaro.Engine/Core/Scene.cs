@@ -1,3 +1,4 @@
+using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Saving;
@@ -41,6 +42,7 @@ public sealed class Scene
     public IAudioService Audio => Services.Audio;
     public INotificationService Notifications => Services.Notifications;
     public IAnalytics Analytics => Services.Analytics;
+    public IAdService Ads => Services.Ads;
 
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();

@@ -1,3 +1,4 @@
+using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
@@ -11,4 +12,5 @@ public sealed record SceneServices(
     ILog Log,
     Audio.IAudioService Audio,
     INotificationService Notifications,
-    IAnalytics Analytics);
+    IAnalytics Analytics,
+    IAdService Ads);

@@ -11,8 +11,8 @@ public abstract class Script : Component
     public ScriptState State { get; internal set; } = ScriptState.Added;
 
     /// <summary>
-    /// While false, the first-frame hook waits, the frame hook is skipped and cameras leave out the render hook;
-    /// the other hooks and the routines go on.
+    /// A disabled script gets no first-frame or frame hooks until it is enabled again, and cameras leave out its
+    /// render hook; its other hooks still run.
     /// </summary>
     public bool Enabled { get; set; } = true;
 

@@ -8,6 +8,8 @@ namespace Kelvaro.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    private readonly HashSet<Key> keysPressed = [];
+
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
     public Vector2 PointerPosition { get; set; }
@@ -24,8 +26,19 @@ public sealed class InputState
     /// <summary>The space key went down this frame.</summary>
     public bool SpacePressed { get; set; }
 
+    /// <summary>A Control key is held.</summary>
+    public bool ControlHeld { get; set; }
+
+    /// <summary>Paths of the files dropped onto the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = [];
+
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
+
+    /// <summary>True when <paramref name="key"/> went down this frame.</summary>
+    public bool IsPressed(Key key) => keysPressed.Contains(key);
+
+    public void Press(Key key) => keysPressed.Add(key);
 
     /// <summary>Clears the one-frame events, keeping what is held.</summary>
     public void EndFrame()
@@ -34,5 +47,7 @@ public sealed class InputState
         PointerReleased = false;
         SpacePressed = false;
         Wheel = 0;
+        keysPressed.Clear();
+        DroppedFiles.Clear();
     }
 }

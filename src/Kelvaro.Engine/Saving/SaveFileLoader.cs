@@ -1,69 +1,85 @@
-using System.Globalization;
-using System.Text.Json;
 using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Engine.Saving;
 
 /// <summary>
-/// Finds the best save to start from. A file that cannot be read is moved aside, never overwritten, and the
-/// backup is tried next; when nothing can be read the game starts empty. Every step away from the plain path is
-/// logged.
+/// Finds the best save to start from: the save file, then its backups newest first. A file that cannot be
+/// read for any reason is moved aside, never overwritten, and the next one is tried; when nothing can be read
+/// the game starts empty. Every step away from the plain path is logged; reading never throws.
 /// </summary>
 internal static class SaveFileLoader
 {
-    public static Dictionary<string, object> Load(SaveFilePaths paths, IClock clock, ILog log)
+    public static LoadedSave Load(SaveFilePaths paths, SaveGenerations generations, IClock clock, ILog log)
     {
-        bool hasMain = File.Exists(paths.Main);
-        bool hasBackup = File.Exists(paths.Backup);
-        if (!hasMain && !hasBackup)
-            return [];
-        if (hasMain && TryRead(paths.Main, clock, log) is { } main)
-            return main;
-        if (hasBackup && TryRead(paths.Backup, clock, log) is { } backup)
+        bool mainMissing = !File.Exists(paths.Main) && !Directory.Exists(paths.Main);
+        bool anyFound = false;
+        foreach (string path in Candidates(paths, generations, log))
         {
-            // A backup without its main file: a flush crashed midway or the file was deleted; the backup is the newest save left.
-            log.Write(hasMain
-                ? $"Loaded the backup \"{paths.Backup}\" instead."
-                : $"Save file \"{paths.Main}\" is missing; loaded its backup \"{paths.Backup}\".");
-            return backup;
+            if (!File.Exists(path) && !Directory.Exists(path))
+                continue;
+            anyFound = true;
+            if (TryRead(path, clock, log) is not { } loaded)
+                continue;
+            if (path != paths.Main)
+            {
+                log.Write(mainMissing
+                    ? $"Save file \"{paths.Main}\" is missing; loaded the backup \"{path}\"."
+                    : $"Loaded the backup \"{path}\" instead.");
+            }
+            return loaded;
         }
-        log.Write("No readable save file or backup; starting with an empty save.");
-        return [];
+        if (anyFound)
+            log.Write("No readable save file or backup; starting with an empty save.");
+        return LoadedSave.Empty;
     }
 
-    private static Dictionary<string, object>? TryRead(string path, IClock clock, ILog log)
+    private static LoadedSave? TryRead(string path, IClock clock, ILog log)
     {
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            return SaveFileReader.Read(stream);
+            byte[] bytes = SaveFileReader.ReadBytes(path);
+            return new LoadedSave(SaveFileReader.Read(bytes), path, bytes);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             KeepAside(path, e.Message, clock, log);
             return null;
         }
     }
 
-    private static void KeepAside(string path, string reason, IClock clock, ILog log)
+    private static IEnumerable<string> Candidates(SaveFilePaths paths, SaveGenerations generations, ILog log)
     {
-        string aside = FreeName($"{path}.damaged-{clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        yield return paths.Main;
+        IReadOnlyList<SaveGeneration> backups;
         try
         {
-            File.Move(path, aside);
+            backups = generations.NewestFirst();
+        }
+        catch (Exception e)
+        {
+            log.Write($"Could not list the backups in \"{generations.Folder}\" ({e.Message}).");
+            backups = [];
+        }
+        foreach (var backup in backups)
+            yield return backup.Path;
+        yield return paths.OldBackup;
+    }
+
+    /// <summary>Moves a file (or a folder in its place) aside whole, so that nothing the player had is lost.</summary>
+    public static void KeepAside(string path, string reason, IClock clock, ILog log)
+    {
+        try
+        {
+            string aside = SaveFilePaths.AsideName(path, clock.Now);
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
             log.Write($"Save file \"{path}\" could not be read ({reason}); kept it aside as \"{aside}\".");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             log.Write($"Save file \"{path}\" could not be read ({reason}), nor moved aside ({e.Message}); left it in place.");
         }
-    }
-
-    private static string FreeName(string stem)
-    {
-        string name = stem;
-        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++)
-            name = $"{stem}-{n}";
-        return name;
     }
 }

@@ -5,13 +5,35 @@ namespace Kelvaro.Engine.Saving;
 
 /// <summary>
 /// Reads the layout <see cref="SaveFileFormat"/> describes, strictly: anything else is a damaged file and throws
-/// <see cref="InvalidDataException"/> (or <see cref="JsonException"/> when it is not JSON at all).
+/// (<see cref="InvalidDataException"/> for a wrong layout, others for text that is not JSON or not UTF-8).
 /// </summary>
 internal static class SaveFileReader
 {
-    public static Dictionary<string, object> Read(Stream stream)
+    /// <summary>Far above any save the game writes (a few kilobytes), far below what would stall a start.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
+    // The layout nests five deep (file, values, entry, rows, a row's date); anything deeper is not a save.
+    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 8 };
+
+    /// <summary>The file's bytes, refusing one larger than <see cref="MaxBytes"/> without reading it all.</summary>
+    public static byte[] ReadBytes(string path)
     {
-        using JsonDocument document = JsonDocument.Parse(stream);
+        using FileStream stream = File.OpenRead(path);
+        var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > MaxBytes)
+                throw new InvalidDataException($"the file is larger than {MaxBytes / (1024 * 1024)} MB");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    public static Dictionary<string, object> Read(ReadOnlyMemory<byte> bytes)
+    {
+        using JsonDocument document = JsonDocument.Parse(bytes, Options);
         JsonElement root = document.RootElement;
         JsonElement format = Property(root, "format");
         if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int version) || version != SaveFileFormat.Version)

@@ -6,9 +6,16 @@ namespace Kelvaro.Engine.Saving;
 /// <summary>Writes a store's values in the layout <see cref="SaveFileFormat"/> describes.</summary>
 internal static class SaveFileWriter
 {
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    public static byte[] ToBytes(IReadOnlyDictionary<string, object> values)
     {
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            Write(json, values);
+        return stream.ToArray();
+    }
+
+    private static void Write(Utf8JsonWriter json, IReadOnlyDictionary<string, object> values)
+    {
         json.WriteStartObject();
         json.WriteNumber("format", SaveFileFormat.Version);
         json.WriteStartObject("values");

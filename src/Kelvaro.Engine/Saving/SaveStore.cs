@@ -9,8 +9,9 @@ namespace Kelvaro.Engine.Saving;
 public abstract class SaveStore : ISaveStore
 {
     private readonly Dictionary<string, object> values;
+    private readonly List<string> damagedKeys = [];
 
-    protected SaveStore(ILog log, Dictionary<string, object> values)
+    private protected SaveStore(ILog log, Dictionary<string, object> values)
     {
         Log = log;
         this.values = values;
@@ -23,7 +24,16 @@ public abstract class SaveStore : ISaveStore
 
     private protected IReadOnlyDictionary<string, object> Values => values;
 
+    public IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>The keys <see cref="MarkDamaged"/> dropped, in the order it did.</summary>
+    public IReadOnlyList<string> DamagedKeys => damagedKeys;
+
+    public virtual SaveFailure? Failure => null;
+
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    public long SizeOf(string key) => values.TryGetValue(key, out object? value) ? key.Length + SaveValue.SizeOf(value) : 0;
 
     public void Save(string key, double value) => Put(key, value);
     public void Save(string key, int value) => Put(key, value);
@@ -43,7 +53,35 @@ public abstract class SaveStore : ISaveStore
 
     public abstract void Flush();
 
+    public virtual void RetryAtNextFlush()
+    {
+    }
+
+    public void MarkDamaged(string key, string reason)
+    {
+        if (!values.Remove(key))
+            return;
+        damagedKeys.Add(key);
+        Changed = true;
+        Log.Write($"Save key \"{key}\" is damaged ({reason}); it starts from its value at creation.");
+        OnDamaged();
+    }
+
+    /// <summary>Called after each key found damaged; a file store keeps its loaded file aside here.</summary>
+    private protected virtual void OnDamaged()
+    {
+    }
+
     private protected void MarkUnchanged() => Changed = false;
+
+    /// <summary>Takes <paramref name="replacement"/> as the whole content, to be written at the next flush.</summary>
+    private protected void ReplaceAll(IReadOnlyDictionary<string, object> replacement)
+    {
+        values.Clear();
+        foreach (var (key, value) in replacement)
+            values[key] = value;
+        Changed = true;
+    }
 
     private void Put(string key, object value)
     {
@@ -66,7 +104,7 @@ public abstract class SaveStore : ISaveStore
                 value = (T)SaveValue.Copy(typed);
                 return true;
             }
-            Log.Write($"Save key \"{key}\" holds a {stored.GetType().Name}, expected {typeof(T).Name}; treated as missing");
+            MarkDamaged(key, $"holds a {stored.GetType().Name}, expected {typeof(T).Name}");
         }
         value = missing;
         return false;

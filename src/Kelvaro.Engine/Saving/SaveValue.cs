@@ -27,6 +27,16 @@ internal static class SaveValue
         _ => a.Equals(b),
     };
 
+    /// <summary>About the bytes the value takes in a save file: enough to tell a small value from a large one.</summary>
+    public static long SizeOf(object value) => value switch
+    {
+        DateTime[] items => 40L * items.Length,
+        int[][] rows => rows.Sum(row => 4 + 12L * row.Length),
+        double[][] rows => rows.Sum(row => 4 + 20L * row.Length),
+        DateTime => 40,
+        _ => 20,
+    };
+
     private static T[][] CopyRows<T>(T[][] rows) =>
         Array.ConvertAll(rows, row => row?.ToArray() ?? throw new ArgumentException("A saved array has a null row.", nameof(rows)));
 

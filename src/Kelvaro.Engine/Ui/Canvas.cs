@@ -15,8 +15,14 @@ public sealed class Canvas : Component
     public int SortingOrder { get; set; }
 
     /// <summary>
-    /// The camera whose image this canvas is drawn into, right after its world, so that the camera's render hooks
-    /// take the UI in too; with none, the canvas is drawn over what every camera gave.
+    /// When set, the canvas is drawn with the world instead of over it, at this sorting order among the world's
+    /// renderers: behind those of higher order, over those of lower. Unset, it is drawn over the whole world.
+    /// </summary>
+    public int? WorldSortingOrder { get; set; }
+
+    /// <summary>
+    /// The camera whose image this canvas is drawn into, over its world, so that the camera's render hooks take the
+    /// UI in too; with none, the canvas is drawn over what every camera gave.
     /// </summary>
     public Rendering.Camera? Camera { get; set; }
 

@@ -7,7 +7,6 @@ public static class Captions
     {
         public static readonly Caption Upgrades = new("強化", "Upgrade");
         public static readonly Caption Factories = new("工場", "Factory");
-        public static readonly Caption FurtherLevels = new("レベル", "Level");
         public static readonly Caption Materials = new("素材", "Material");
         public static readonly Caption Accessories = new("アクセ", "Wear");
         public static readonly Caption Backgrounds = new("背景", "Scene");
@@ -19,6 +18,11 @@ public static class Captions
     {
         public static readonly Caption Daily = new("デイリークエスト", "Daily Quests");
         public static readonly Caption Lifelong = new("トータルクエスト", "Lifelong Quests");
+
+        // The clear button's word for the state of its quest.
+        public static readonly Caption InProgress = new("進行中", "In progress");
+        public static readonly Caption Claim = new("受け取る", "Claim");
+        public static readonly Caption Claimed = new("受取済み", "Claimed");
     }
 
     public static class Settings
@@ -32,6 +36,7 @@ public static class Captions
         public static readonly Caption RightName = new("うんこ", "Poo");
         public static readonly Caption SoundEffects = new("効果音", "Sound effects");
         public static readonly Caption Music = new("音楽", "Music");
+        public static readonly Caption ReducedMotion = new("動きを減らす", "Reduce motion");
         public static readonly Caption Screen = new("画面", "Screen");
         public static readonly Caption NormalScreen = new("ふつう", "Normal");
         public static readonly Caption CrtScreen = new("ブラウン管", "CRT");
@@ -62,5 +67,39 @@ public static class Captions
         public static readonly Caption Collect = new("受け取る", "Collect");
         public static readonly Caption CollectTriple = new("×3 受け取る", "Collect ×3");
         public static readonly Caption AdMark = new("▶ 広告", "▶ AD");
+    }
+
+    public static class Adverts
+    {
+        public static readonly Caption Mark = new("広告", "AD");
+        public static readonly Caption RewardIn = new("あと{0}秒で報酬", "Reward in {0} s");
+        public static readonly Caption Earned = new("報酬を獲得！ ×で閉じてね", "Reward earned! Close with ×");
+        public static readonly Caption FailedTitle = new("広告を表示できませんでした", "The advert could not be shown");
+        public static readonly Caption FailedMessage = new(
+            "いまは見られる広告がありません。\nしばらくしてからもう一度お試しください。",
+            "There is no advert to watch right now.\nPlease try again in a little while.");
+        public static readonly Caption Close = new("閉じる", "Close");
+        public static readonly Caption IncomeTriple = new("収入3倍", "Income x3");
+    }
+
+    public static class SaveFiles
+    {
+        public static readonly Caption NotSaved = new("進行状況が保存されていません: {0}", "Progress is not being saved: {0}");
+        public static readonly Caption DiskFull = new("ディスクがいっぱいです", "the disk is full");
+        public static readonly Caption NotAllowed = new("データフォルダに書き込めません", "the data folder cannot be written to");
+        public static readonly Caption NoFolder = new("データフォルダが見つからないか作れません", "the data folder cannot be found or made");
+        public static readonly Caption InTheWay = new("セーブファイルの場所にフォルダがあります", "a folder is in the way of the save file");
+        public static readonly Caption Exported = new("セーブデータを書き出しました: {0}", "Save exported to {0}");
+        public static readonly Caption ExportFailed = new("セーブデータを書き出せませんでした: {0}", "Could not export the save: {0}");
+        public static readonly Caption Refused = new(
+            "このファイルは読み込めません ({0})。今のセーブデータはそのままです。",
+            "This file cannot be imported ({0}). Your save is untouched.");
+        public static readonly Caption ConfirmImport = new(
+            "今の進行状況を「{0}」のセーブデータで置き換えますか？\n今の進行状況はバックアップに残ります。",
+            "Replace your progress with the save in \"{0}\"?\nYour current progress is kept as a backup.");
+        public static readonly Caption Replace = new("置き換える", "Replace");
+        public static readonly Caption Cancel = new("やめる", "Cancel");
+        public static readonly Caption Row = new("セーブデータ", "Save data");
+        public static readonly Caption Export = new("書き出す", "Export");
     }
 }

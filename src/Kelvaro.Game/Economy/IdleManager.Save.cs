@@ -5,8 +5,8 @@ namespace Kelvaro.Game.Economy;
 public sealed partial class IdleManager
 {
     /// <summary>
-    /// Puts the saved values over the state just built. A key that is missing, or that holds a value of another
-    /// type (the store logs that), leaves the value built at creation.
+    /// Puts the saved values over the state just built. A key that is missing, or that <see cref="SaveDataCheck"/>
+    /// found damaged, leaves the value built at creation.
     /// </summary>
     private void LoadSaveData()
     {
@@ -42,11 +42,13 @@ public sealed partial class IdleManager
         ChangeUnitName(isUnitLeft);
     }
 
+    /// <summary>Writes the state; a save store whose last write failed tries again at the end of this frame.</summary>
     public void SaveData()
     {
         CheckDailyBonus();
         RegisterNotification();
         ISaveStore store = Scene.SaveStore;
+        store.RetryAtNextFlush();
         store.Save("totalPoint", totalPoint);
         store.Save("questLevels", questLevels);
         store.Save("questPoints", questPoints);
@@ -58,6 +60,9 @@ public sealed partial class IdleManager
         store.Save("isUnitLeft", isUnitLeft);
         store.Save("IsJapanese", isJapanese);
     }
+
+    /// <summary>Writes the diamonds alone, so that a purchase and its cost reach the disk in the same write.</summary>
+    public void SaveDiamondCount() => Scene.SaveStore.Save("diamondCount", diamondCount);
 
     /// <summary>
     /// The shape built at creation wins: each of its entries takes the saved entry at the same place, or 0 where

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Game.Effects;
 
 namespace Kelvaro.Game.Filters;
 
 /// <summary>
 /// An old tube screen on its camera: in every render hook its eight values go to <see cref="material"/>, and the
-/// picture is copied through it. Nothing clamps a value; the scene's ranges are for its designers.
+/// picture is copied through it. Nothing clamps a value; the scene's ranges are for its designers. While the
+/// player has asked for less motion, the scan band stands still: its speed goes to the shader as 0.
 /// </summary>
 public sealed class CRT : Script
 {
@@ -19,9 +21,6 @@ public sealed class CRT : Script
     internal Vector2 offset;
     internal float scanLineTail = 1.5f;
     internal float scanLineSpeed = 10;
-
-    /// <summary>While false, as when the player asks for less motion, the scan band stands still: its speed goes to the shader as 0.</summary>
-    public bool scanBandMoves = true;
 
     public float NoiseX { get => noiseX; set => noiseX = value; }
     public float RGBNoise { get => rgbNoise; set => rgbNoise = value; }
@@ -39,7 +38,7 @@ public sealed class CRT : Script
         material.SetFloat(Shaders.SinNoiseScale, sinNoiseScale);
         material.SetFloat(Shaders.SinNoiseWidth, sinNoiseWidth);
         material.SetFloat(Shaders.SinNoiseOffset, sinNoiseOffset);
-        material.SetFloat(Shaders.ScanLineSpeed, scanBandMoves ? scanLineSpeed : 0);
+        material.SetFloat(Shaders.ScanLineSpeed, MotionSettings.Instance is { IsReduced: true } ? 0 : scanLineSpeed);
         material.SetFloat(Shaders.ScanLineTail, scanLineTail);
         material.SetVector(Shaders.Offset, new Vector4(offset.X, offset.Y, 0, 0));
         destination.Blit(source, material);

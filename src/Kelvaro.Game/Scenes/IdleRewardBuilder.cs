@@ -4,12 +4,14 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Content;
+using Kelvaro.Game.Services.Ads;
 
 namespace Kelvaro.Game.Scenes;
 
 /// <summary>
 /// The welcome-back window: a card over a dimmed screen with the meter of time away, the amount earned, and a
-/// choice between taking it and taking it three times over. Either choice closes the window.
+/// choice between taking it and, after a rewarded advert, taking it three times over. Either choice closes the
+/// window; a skipped advert leaves it open.
 /// </summary>
 public static class IdleRewardBuilder
 {
@@ -20,7 +22,7 @@ public static class IdleRewardBuilder
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 TopLeft = new(0, 1);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, AnalyticsCustom adAnalytics)
     {
         var canvasObject = scene.Create("IdleRewardWindow");
         canvasObject.Add<Canvas>().SortingOrder = SortingOrder;
@@ -42,14 +44,12 @@ public static class IdleRewardBuilder
         var (collect, collectCaption) = Widgets.Button(ChoiceRect(scene, card, "Collect", -1), "", Theme.ProgressFill, Theme.TitleSize);
         Widgets.Localise(collectCaption, Captions.IdleReward.Collect);
         BindChoice(collect.OnClick, rewards, true);
-        BindTripleReward(TripleButton(scene, card).OnClick, rewards);
+        var triple = TripleButton(scene, card);
+        var advert = triple.Owner.Add<RewardedAdsButton>();
+        triple.OnClick.Bind(advert.ShowAd);
+        triple.OnClick.Bind(() => adAnalytics.OnAdClick(AdEvent.IdleReward));
+        BindChoice(advert.sceneEvent, rewards, false);
     }
-
-    /// <summary>
-    /// The tripled choice: the reward and the closing of the window, bound to the event that earns them. One
-    /// place, so that what earns them can change without touching the rest of the window.
-    /// </summary>
-    private static void BindTripleReward(SceneEvent earned, IdleRewards rewards) => BindChoice(earned, rewards, false);
 
     private static void BindChoice(SceneEvent chosen, IdleRewards rewards, bool isLeft)
     {

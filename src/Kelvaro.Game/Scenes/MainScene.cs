@@ -4,6 +4,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -15,10 +16,18 @@ public static class MainScene
 {
     private const float SkillRowHeight = 150;
 
+    /// <summary>
+    /// The point of the world the camera looks at: the middle of the golden gift's crossing, which ends at
+    /// x = 12, so that the whole crossing is in view, with the band the gift bobs in (y 0.5 to 1.5) in the free
+    /// space under the poop.
+    /// </summary>
+    public static readonly Vector2 ViewCentre = new(6, 4.2f);
+
     public static void Build(Scene scene)
     {
+        scene.Create("SaveDataCheck").Add<SaveDataCheck>();
         var cameraObject = scene.Create("Main Camera");
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        cameraObject.Transform.LocalPosition = new Vector3(ViewCentre, 10);
         var camera = cameraObject.Add(new Camera { ClearColor = Theme.Backdrop });
 
         var levelButtons = scene.Create("LevelButtonManager").Add<LevelButtonManager>();
@@ -30,15 +39,16 @@ public static class MainScene
 
         // Drawn in this order: the texts of taps rise from the poop's lower half and slip under the header;
         // an open panel covers everything but the footer.
-        var tapTexts = Widgets.Rect(scene, "TapTexts", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f),
-            PoopBuilder.CanvasPoint - new Vector2(0, 150), Vector2.Zero);
+        var (fever, pointTexts) = BonusesBuilder.Build(scene, canvasObject.Transform);
         HeaderBuilder.Build(scene, canvasObject.Transform);
+        var sideButtons = SideButtonsBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
         var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
         FiltersBuilder.Build(scene, camera, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
@@ -48,13 +58,16 @@ public static class MainScene
         SettingsPanelBuilder.Bind(idle, language, unit);
         SettingsPanelBuilder.BindClicks(settings, sounds.audioManager);
 
-        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, tapTexts.Transform);
+        var (poop, tap) = PoopBuilder.Build(scene, idle, sounds.audioManager, fever, pointTexts);
         // The auto-tap skill taps as the player would.
-        SkillBarBuilder.Build(scene, skillRow.Transform).tapEvent.Bind(tap.InvokeEvent);
+        var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
+        skills.tapEvent.Bind(tap.InvokeEvent);
+        var adAnalytics = AdsBuilder.Build(scene, skills, sideButtons);
+        var rain = scene.Create("FeverPoopRain").Add<FeverPoopRain>();
+        (rain.fever, rain.spawners) = (fever, MotionBuilder.Build(scene, camera, poop, tap, reducedMotion));
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
-        UpgradePanelsBuilder.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
         var (daily, lifelong) = QuestPanelBuilder.Build(scene, panels[FooterBuilder.Quests]);
         ShopBuilder.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
 
@@ -63,8 +76,10 @@ public static class MainScene
         badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
+        SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
 
-        IdleRewardBuilder.Build(scene);
+        IdleRewardBuilder.Build(scene, adAnalytics);
+        BonusesBuilder.AddTexts(scene, pointTexts);
         FiltersBuilder.FilterCanvases(scene, camera);
     }
 }

@@ -17,7 +17,6 @@ internal static class SettingsPanelBuilder
     private const float RowHeight = 168;
     private const float RowGap = 20;
     private const float TitleHeight = 130;
-    private const float BottomMargin = 30;
     private const float CaptionWidth = 330;
     private const float PairWidth = 220;
     private const int ScreenRowIndex = 5;
@@ -44,6 +43,25 @@ internal static class SettingsPanelBuilder
         return (japanese, left, effects, music);
     }
 
+    /// <returns>The switch of the reduced-motion row, off until the save data says otherwise.</returns>
+    public static Toggle BuildReducedMotion(Scene scene, ScrollView panel) =>
+        Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
+
+    /// <summary>The row of the three screens, normal, CRT and handheld, as toggles in that order.</summary>
+    public static Toggle[] BuildScreenRow(Scene scene, ScrollView panel)
+    {
+        var row = Row(scene, Widgets.ContentOf(panel).Transform, ScreenRowIndex, "Screen", "television", Captions.Settings.Screen, ScreenCaptionWidth);
+        Caption[] captions = [Captions.Settings.NormalScreen, Captions.Settings.CrtScreen, Captions.Settings.HandheldScreen];
+        string[] names = ["Normal", "Crt", "Handheld"];
+        var toggles = new Toggle[captions.Length];
+        for (int i = 0; i < toggles.Length; i++)
+        {
+            float right = -30 - (captions.Length - 1 - i) * (ScreenChoiceWidth + ScreenChoiceGap);
+            toggles[i] = Choice(scene, row, names[i], right, ScreenChoiceWidth, captions[i]);
+        }
+        return toggles;
+    }
+
     /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
     public static void Bind(IdleManager idle, Toggle language, Toggle unit)
     {
@@ -53,30 +71,13 @@ internal static class SettingsPanelBuilder
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    /// <summary>
-    /// The row of the three screens, normal, CRT and handheld, as toggles in that order; the panel grows to hold it
-    /// and scrolls.
-    /// </summary>
-    public static Toggle[] BuildScreenRow(Scene scene, ScrollView panel)
-    {
-        var content = Widgets.ContentOf(panel);
-        var row = Row(scene, content.Transform, ScreenRowIndex, "Screen", "television", Captions.Settings.Screen, ScreenCaptionWidth);
-        Caption[] captions = [Captions.Settings.NormalScreen, Captions.Settings.CrtScreen, Captions.Settings.HandheldScreen];
-        string[] names = ["Normal", "Crt", "Handheld"];
-        var toggles = new Toggle[captions.Length];
-        for (int i = 0; i < toggles.Length; i++)
-        {
-            float right = -30 - (captions.Length - 1 - i) * (ScreenChoiceWidth + ScreenChoiceGap);
-            toggles[i] = Choice(scene, row, names[i], right, ScreenChoiceWidth, captions[i]);
-        }
-        content.Height = Math.Max(content.Height, TitleHeight + (ScreenRowIndex + 1) * (RowHeight + RowGap) + BottomMargin);
-        return toggles;
-    }
-
-    private static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption, float captionWidth = CaptionWidth)
+    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption, float captionWidth = CaptionWidth)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
+        // The list grows to hold its lowest row, so that rows beyond the panel's height can be scrolled to.
+        var list = content.Owner.Require<UiRect>();
+        list.Height = Math.Max(list.Height, -top + RowHeight + RowGap);
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);

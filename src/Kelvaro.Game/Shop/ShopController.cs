@@ -64,6 +64,9 @@ public sealed class ShopController : Script
     private bool _isJapanese;
     private string _unitName = "";
 
+    // The icon's tint as laid out, given back when a hidden material is revealed.
+    private Color iconColor;
+
     public int X
     {
         get => x;
@@ -107,6 +110,7 @@ public sealed class ShopController : Script
         if (Scene.SaveStore.HasKey(key) && Scene.SaveStore.TryLoad(key, out int saved))
             shopState = saved;
 
+        iconColor = iconImage.Color;
         SetIcon();
         _shopState = -1;
         _IsSecret = !IsSecret;
@@ -127,6 +131,7 @@ public sealed class ShopController : Script
         IdleManager.Instance.AddTotalQuestPoint(x == 0 ? LifelongQuest.Materials : LifelongQuest.Accessories);
         IdleManager.Instance.diamondCount -= cost;
         shopState = ShopItemState.Equipped;
+        IdleManager.Instance.SaveDiamondCount();
         Save();
         if (x == 0 && y == 2)
             ShopManager.Instance.OpenReviewWindow();
@@ -218,12 +223,15 @@ public sealed class ShopController : Script
             if (owned || !isSecret)
             {
                 iconImage.OverrideSprite = unkoSprite;
+                iconImage.Color = iconColor;
             }
             else
             {
                 shopTexts[0].Text = "??????";
                 shopTexts[1].Text = "??????????";
                 iconImage.OverrideSprite = ShopManager.Instance.SecretSprite;
+                // In the material's own tint the mark would give away what it hides.
+                iconImage.Color = ShopManager.Instance.SecretColor;
                 costText.Text = DiamondTag + "???";
             }
         }

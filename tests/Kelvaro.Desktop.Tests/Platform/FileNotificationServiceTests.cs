@@ -1,4 +1,6 @@
 using Kelvaro.Desktop.Platform;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Scenes;
@@ -25,6 +27,7 @@ public sealed class FileNotificationServiceTests : IDisposable
         var fireTime = start.AddTicks(123_456_789);
         service.Schedule(new ScheduledNotification("うんちうんち！", "うんちが満タンになったよ！", "icon_small", "icon_large", fireTime, 1), "Kelvaro");
         service.Schedule(new ScheduledNotification("Poo!!", "Idle Rewards is full!!\n\"quoted\"", "s", "l", DateTime.MinValue, 3), "other");
+        service.WriteIfChanged();
 
         var reopened = new FileNotificationService(Folder, log);
 
@@ -40,11 +43,14 @@ public sealed class FileNotificationServiceTests : IDisposable
     {
         var service = new FileNotificationService(Folder, log);
         service.Schedule(new ScheduledNotification("t", "x", "s", "l", start, 1), "Kelvaro");
+        service.WriteIfChanged();
+        Assert.Single(new FileNotificationService(Folder, log).Pending);
 
         if (scheduledOnly)
             service.CancelAllScheduled();
         else
             service.CancelAll();
+        service.WriteIfChanged();
 
         Assert.Empty(service.Pending);
         Assert.Empty(new FileNotificationService(Folder, log).Pending);
@@ -56,12 +62,8 @@ public sealed class FileNotificationServiceTests : IDisposable
     [InlineData(4)]
     public void A_game_saved_any_number_of_times_leaves_seven_reminders_in_the_language_of_the_last_save(int saves)
     {
-        var game = new HeadlessHost(MainScene.Build, new HostOptions
-        {
-            Japanese = true,
-            Services = services => services with { Notifications = new FileNotificationService(Folder, log) },
-        });
-        var (clock, scene) = (game.Clock, game.Scene);
+        var clock = new ManualClock(start);
+        var (scene, _) = StartGame(clock);
         for (int i = 0; i < saves; i++)
         {
             clock.Advance(30);
@@ -90,6 +92,42 @@ public sealed class FileNotificationServiceTests : IDisposable
         Assert.Contains(log.Lines, line => line.Contains("notifications.json", StringComparison.Ordinal));
 
         service.Schedule(new ScheduledNotification("t", "x", "s", "l", start, 1), "Kelvaro");
+        service.WriteIfChanged();
         Assert.Single(new FileNotificationService(Folder, log).Pending);
+    }
+
+    [Fact]
+    public void The_reminders_reach_the_disk_after_the_save_that_made_them_and_only_then()
+    {
+        var clock = new ManualClock(start);
+        var (scene, store) = StartGame(clock);
+        scene.Suspend(true);
+        var firstSave = new FileNotificationService(Folder, log).Pending;
+        Assert.Equal(7, firstSave.Count);
+
+        clock.Advance(3600);
+        IdleManager.Instance.SaveData();
+        Assert.Equal(firstSave, new FileNotificationService(Folder, log).Pending);
+
+        scene.Step(0.0625);
+        Assert.Equal(clock.Now.AddHours(12), new FileNotificationService(Folder, log).Pending[0].Notification.FireTime);
+        Assert.True(store.TryLoad("beforeLogin", out DateTime saved));
+        Assert.Equal(clock.Now, saved);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    /// <summary>The real scene with the reminders written after each save, as the desktop wires them.</summary>
+    private (Scene Scene, JsonFileSaveStore Store) StartGame(ManualClock clock)
+    {
+        var service = new FileNotificationService(Folder, log);
+        var store = new JsonFileSaveStore(Folder, clock, log);
+        store.Saved += service.WriteIfChanged;
+        var game = new HeadlessHost(MainScene.Build, new HostOptions
+        {
+            Clock = clock,
+            Store = store,
+            Services = services => services with { Log = log, Notifications = service },
+        });
+        return (game.Scene, store);
     }
 }

@@ -101,7 +101,7 @@ public class FrameLoopTests
         var (scene, log) = Listened();
         var platform = new ScriptedPlatform(log) { FailAt = 1 };
 
-        Assert.Throws<IOException>(new FrameLoop(scene, platform, platform).Run);
+        Assert.Throws<IOException>(() => new FrameLoop(scene, platform, platform).Run());
 
         Assert.Equal(["input 0", "step", "audio", "draw 0", "quit"], log);
     }

@@ -7,7 +7,7 @@ public sealed class JsonFileSaveStoreContractTests : SaveStoreContract, IDisposa
 {
     private readonly TempFolder folder = new();
 
-    protected override ISaveStore Open() => new JsonFileSaveStore(folder.Root, new ManualClock(DateTime.UnixEpoch), Log);
+    protected override ISaveStore Open() => new JsonFileSaveStore(folder.Root, new ManualClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local)), Log);
 
     /// <summary>A new instance can only know what the first one flushed to the file.</summary>
     protected override ISaveStore Reopen(ISaveStore store)

@@ -10,8 +10,19 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     private static readonly DateTime LongAgo = new(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
 
     private readonly TempFolder folder = new();
+
+    private string[] Backups() => [.. Directory.GetFiles(folder["backups"], "save-*.json").Order(StringComparer.Ordinal)];
+
+    private DateTime Load(string backup)
+    {
+        string copy = Path.Combine(folder.Root, "copy");
+        Directory.CreateDirectory(copy);
+        File.Copy(backup, Path.Combine(copy, "save.json"), overwrite: true);
+        Assert.True(new JsonFileSaveStore(copy, clock, new MemoryLog()).TryLoad("when", out DateTime when));
+        return when;
+    }
     private readonly MemoryLog log = new();
-    private readonly ManualClock clock = new(LongAgo);
+    private readonly ManualClock clock = new(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
 
     public static TheoryData<string, string> ChangedPairs => new()
     {
@@ -70,24 +81,58 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void Each_flush_keeps_the_file_before_it_as_the_backup()
+    public void Each_flush_adds_a_backup_identical_to_the_save_file()
     {
         var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("coins", 1.0);
         store.Flush();
-        byte[] first = File.ReadAllBytes(folder["save.json"]);
-        Assert.False(File.Exists(folder["save.json.bak"]));
-
         store.Save("coins", 2.0);
         store.Flush();
-        byte[] second = File.ReadAllBytes(folder["save.json"]);
-        Assert.Equal(first, File.ReadAllBytes(folder["save.json.bak"]));
 
-        store.Save("coins", 3.0);
-        store.Flush();
-        Assert.Equal(second, File.ReadAllBytes(folder["save.json.bak"]));
-        Assert.NotEqual(second, File.ReadAllBytes(folder["save.json"]));
+        string[] backups = Backups();
+        Assert.Equal(2, backups.Length);
+        Assert.Equal(File.ReadAllBytes(folder["save.json"]), File.ReadAllBytes(backups[^1]));
+        Assert.NotEqual(File.ReadAllBytes(backups[0]), File.ReadAllBytes(backups[1]));
         Assert.False(File.Exists(folder["save.json.tmp"]));
+    }
+
+    [Fact]
+    public void Backups_keep_the_last_five_saves_and_the_first_save_of_each_of_the_last_seven_days()
+    {
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+        var made = new List<(int Day, int Hour)>();
+        // Ten days of play, three saves a day at 9, 13 and 21 o'clock.
+        for (int day = 0; day < 10; day++)
+        {
+            foreach (int hour in (int[])[9, 13, 21])
+            {
+                clock.Now = new DateTime(2026, 12, 1 + day, hour, 0, 0, DateTimeKind.Local);
+                store.Save("when", clock.Now);
+                store.Flush();
+                made.Add((day, hour));
+            }
+        }
+
+        var kept = Backups().Select(path => Load(path)).ToArray();
+
+        var expected = made.TakeLast(5).Concat(Enumerable.Range(3, 7).Select(day => (day, 9))).Distinct()
+            .Select(m => new DateTime(2026, 12, 1 + m.Item1, m.Item2, 0, 0, DateTimeKind.Local)).Order();
+        Assert.Equal(expected, kept.Order());
+    }
+
+    [Fact]
+    public void Backups_stay_in_the_order_they_were_made_when_the_clock_is_set_back()
+    {
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+        store.Save("coins", 1.0);
+        store.Flush();
+        clock.Advance(-3 * 86400);
+        store.Save("coins", 2.0);
+        store.Flush();
+        File.Delete(folder["save.json"]);
+
+        Assert.True(new JsonFileSaveStore(folder.Root, clock, log).TryLoad("coins", out double coins));
+        Assert.Equal(2.0, coins);
     }
 
     [Fact]
@@ -105,23 +150,44 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_and_done_at_the_next_flush()
+    public void A_failed_write_is_logged_once_and_tried_again_only_after_a_retry()
     {
         var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("level", 4);
         Directory.CreateDirectory(folder["save.json.tmp"]);
 
+        for (int frame = 0; frame < 5; frame++)
+            store.Flush();
+        store.RetryAtNextFlush();
         store.Flush();
 
         Assert.False(File.Exists(folder["save.json"]));
+        Assert.Equal(SaveFailureKind.InTheWay, store.Failure?.Kind);
         Assert.Single(log.Lines);
         Assert.StartsWith($"Could not write the save file \"{folder["save.json"]}\"", log.Lines[0]);
 
         Directory.Delete(folder["save.json.tmp"]);
         store.Flush();
+        Assert.False(File.Exists(folder["save.json"]));
 
+        store.RetryAtNextFlush();
+        store.Flush();
+        Assert.Null(store.Failure);
         Assert.True(new JsonFileSaveStore(folder.Root, clock, log).TryLoad("level", out int level));
         Assert.Equal(4, level);
+    }
+
+    [Fact]
+    public void A_data_folder_under_a_file_fails_as_a_missing_folder()
+    {
+        File.WriteAllText(folder["file"], "");
+        var store = new JsonFileSaveStore(Path.Combine(folder["file"], "data"), clock, log);
+        store.Save("level", 4);
+
+        store.Flush();
+
+        Assert.NotNull(store.Failure);
+        Assert.NotEqual(SaveFailureKind.Other, store.Failure.Kind);
     }
 
     [Fact]

@@ -21,21 +21,24 @@ public sealed class SaveRecoveryTests : IDisposable
         ["an unknown DateTime kind"] = _ => Entry("\"dateTime\"", """{"ticks": 0, "kind": "utc"}"""),
         ["a row that is not an array"] = _ => Entry("\"int[][]\"", "[[1], 2]"),
         ["a key written twice"] = _ => Text("""{"format": 1, "values": {"coins": {"type": "int", "value": 1}, "coins": {"type": "int", "value": 2}}}"""),
+        ["invalid UTF-8 in a key"] = _ => WithByte("""{"format": 1, "values": {"co#ins": {"type": "int", "value": 1}}}"""),
+        ["invalid UTF-8 in a value"] = _ => WithByte("""{"format": 1, "values": {"coins": {"type": "dateTime", "value": {"ticks": 0, "kind": "Utc#"}}}}"""),
+        ["invalid UTF-8 in a type tag"] = _ => WithByte("""{"format": 1, "values": {"coins": {"type": "in#t", "value": 1}}}"""),
+        ["nesting deeper than a save"] = _ => Entry("\"int[][]\"", new string('[', 5000) + new string(']', 5000)),
+        ["a file over 4 MB"] = good => [.. good, .. Enumerable.Repeat((byte)' ', SaveFileReader.MaxBytes)],
     };
 
     private readonly TempFolder folder = new();
     private readonly MemoryLog log = new();
-    private readonly ManualClock clock = new(new DateTime(2031, 7, 4, 18, 5, 9));
+    private readonly ManualClock clock = new(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
 
     public static TheoryData<string> DamageNames => new(Damages.Keys);
 
     private string Main => folder["save.json"];
 
-    private string Backup => folder["save.json.bak"];
-
     [Theory]
     [MemberData(nameof(DamageNames))]
-    public void A_damaged_file_is_kept_aside_byte_for_byte_and_the_backup_is_used(string damage)
+    public void A_damaged_file_is_kept_aside_byte_for_byte_and_the_newest_backup_is_used(string damage)
     {
         WriteTwoGenerations();
         byte[] damaged = Damages[damage](File.ReadAllBytes(Main));
@@ -46,12 +49,33 @@ public sealed class SaveRecoveryTests : IDisposable
         string aside = Assert.Single(AsideFiles("save.json"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.True(store.TryLoad("coins", out double coins));
-        Assert.Equal(1.0, coins);
-        Assert.False(store.HasKey("level"));
+        Assert.Equal(2.0, coins);
+        Assert.True(store.TryLoad("level", out int level));
+        Assert.Equal(3, level);
         Assert.Equal(2, log.Lines.Count);
         Assert.StartsWith($"Save file \"{Main}\" could not be read (", log.Lines[0]);
         Assert.EndsWith($"); kept it aside as \"{aside}\".", log.Lines[0]);
-        Assert.Equal($"Loaded the backup \"{Backup}\" instead.", log.Lines[1]);
+        Assert.Equal($"Loaded the backup \"{Generations()[0]}\" instead.", log.Lines[1]);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_save_file_is_moved_aside_whole_and_the_backup_is_used()
+    {
+        WriteTwoGenerations();
+        File.Delete(Main);
+        Directory.CreateDirectory(Path.Combine(Main, "inside"));
+        File.WriteAllText(Path.Combine(Main, "inside", "note.txt"), "kept");
+
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+
+        string aside = Assert.Single(Directory.GetDirectories(folder.Root, "save.json.damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside", "note.txt")));
+        Assert.True(store.TryLoad("coins", out double coins));
+        Assert.Equal(2.0, coins);
+        store.Save("coins", 4.0);
+        store.Flush();
+        Assert.Null(store.Failure);
+        Assert.True(File.Exists(Main));
     }
 
     [Theory]
@@ -63,6 +87,7 @@ public sealed class SaveRecoveryTests : IDisposable
         var first = new JsonFileSaveStore(folder.Root, clock, log);
         first.Save("coins", 5.0);
         first.Flush();
+        Directory.Delete(folder["backups"], recursive: true);
         byte[] damaged = Damages[damage](File.ReadAllBytes(Main));
         File.WriteAllBytes(Main, damaged);
 
@@ -115,15 +140,15 @@ public sealed class SaveRecoveryTests : IDisposable
         OpenDamaged("third");
 
         Assert.Equal(
-            [Main + ".damaged-20310704-180509", Main + ".damaged-20310704-180509-2", Main + ".damaged-20310704-180510"],
+            [Main + ".damaged-20261222-120000", Main + ".damaged-20261222-120000-2", Main + ".damaged-20261222-120001"],
             AsideFiles("save.json").Order());
-        Assert.Equal("first", File.ReadAllText(Main + ".damaged-20310704-180509"));
-        Assert.Equal("second", File.ReadAllText(Main + ".damaged-20310704-180509-2"));
-        Assert.Equal("third", File.ReadAllText(Main + ".damaged-20310704-180510"));
+        Assert.Equal("first", File.ReadAllText(Main + ".damaged-20261222-120000"));
+        Assert.Equal("second", File.ReadAllText(Main + ".damaged-20261222-120000-2"));
+        Assert.Equal("third", File.ReadAllText(Main + ".damaged-20261222-120001"));
     }
 
     [Fact]
-    public void A_backup_without_its_main_file_is_loaded()
+    public void Backups_without_their_main_file_are_loaded_newest_first()
     {
         WriteTwoGenerations();
         File.Delete(Main);
@@ -131,25 +156,54 @@ public sealed class SaveRecoveryTests : IDisposable
         var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.True(store.TryLoad("coins", out double coins));
-        Assert.Equal(1.0, coins);
-        Assert.Equal([$"Save file \"{Main}\" is missing; loaded its backup \"{Backup}\"."], log.Lines);
+        Assert.Equal(2.0, coins);
+        Assert.Equal([$"Save file \"{Main}\" is missing; loaded the backup \"{Generations()[0]}\"."], log.Lines);
     }
 
     [Fact]
-    public void When_the_backup_is_damaged_too_both_are_kept_aside_and_the_game_starts_empty()
+    public void Recovery_walks_past_damaged_backups_to_the_first_readable_one()
+    {
+        WriteTwoGenerations();
+        string[] generations = Generations();
+        File.WriteAllBytes(Main, Text("{\"format\": 1"));
+        File.WriteAllBytes(generations[0], [0xFF, 0xFE]);
+
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+
+        Assert.True(store.TryLoad("coins", out double coins));
+        Assert.Equal(1.0, coins);
+        Assert.False(store.HasKey("level"));
+        Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder["backups"], "*.damaged-*"))));
+        Assert.Equal($"Loaded the backup \"{generations[1]}\" instead.", log.Lines[^1]);
+    }
+
+    [Fact]
+    public void When_every_backup_is_damaged_too_all_are_kept_aside_and_the_game_starts_empty()
     {
         WriteTwoGenerations();
         File.WriteAllBytes(Main, Text("{\"format\": 1"));
-        File.WriteAllBytes(Backup, [0xFF, 0xFE]);
+        foreach (string generation in Generations())
+            File.WriteAllBytes(generation, [0xFF, 0xFE]);
 
         var store = new JsonFileSaveStore(folder.Root, clock, log);
 
         Assert.False(store.HasKey("coins"));
         Assert.Equal(Text("{\"format\": 1"), File.ReadAllBytes(Assert.Single(AsideFiles("save.json"))));
-        Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(Assert.Single(AsideFiles("save.json.bak"))));
-        Assert.Equal(3, log.Lines.Count);
-        Assert.StartsWith($"Save file \"{Backup}\" could not be read (", log.Lines[1]);
-        Assert.Equal("No readable save file or backup; starting with an empty save.", log.Lines[2]);
+        Assert.Equal(2, Directory.GetFiles(folder["backups"], "*.damaged-*").Length);
+        Assert.Equal(4, log.Lines.Count);
+        Assert.Equal("No readable save file or backup; starting with an empty save.", log.Lines[3]);
+    }
+
+    [Fact]
+    public void The_single_backup_of_earlier_versions_is_still_read()
+    {
+        File.WriteAllBytes(folder["save.json.bak"], Entry("\"int\"", "7"));
+        File.WriteAllBytes(Main, Text("damaged"));
+
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+
+        Assert.True(store.TryLoad("coins", out int coins));
+        Assert.Equal(7, coins);
     }
 
     [Fact]
@@ -166,19 +220,24 @@ public sealed class SaveRecoveryTests : IDisposable
 
     private static byte[] Text(string json) => Encoding.UTF8.GetBytes(json);
 
+    /// <summary>The text with its one '#' replaced by the byte 0xFF, which UTF-8 never uses.</summary>
+    private static byte[] WithByte(string json) => [.. Text(json).Select(b => b == (byte)'#' ? (byte)0xFF : b)];
+
     private static byte[] Entry(string type, string value) =>
         Text("""{"format": 1, "values": {"coins": {"type": """ + type + """, "value": """ + value + "}}}");
 
-    /// <summary>Leaves coins = 1 in the backup and coins = 2 with a level in the main file.</summary>
+    /// <summary>Leaves coins = 1 in the older backup, and coins = 2 with a level in the main file and the newest backup.</summary>
     private void WriteTwoGenerations()
     {
         var store = new JsonFileSaveStore(folder.Root, clock, log);
         store.Save("coins", 1.0);
         store.Flush();
+        clock.Advance(60);
         store.Save("coins", 2.0);
         store.Save("level", 3);
         store.Flush();
         Assert.Empty(log.Lines);
+        Assert.Equal(2, Generations().Length);
     }
 
     private void OpenDamaged(string content)
@@ -186,6 +245,8 @@ public sealed class SaveRecoveryTests : IDisposable
         File.WriteAllBytes(Main, Text(content));
         _ = new JsonFileSaveStore(folder.Root, clock, log);
     }
+
+    private string[] Generations() => [.. Directory.GetFiles(folder["backups"], "save-*.json").Order(StringComparer.Ordinal).Reverse()];
 
     private string[] AsideFiles(string of) => Directory.GetFiles(folder.Root, of + ".damaged-*");
 }

@@ -47,10 +47,10 @@ public abstract class SaveStoreContract
     }
 
     [Theory]
-    [InlineData("double one", typeof(int[][]), "Save key \"levels\" holds a Double, expected Int32[][]; treated as missing")]
-    [InlineData("int one", typeof(double), "Save key \"levels\" holds a Int32, expected Double; treated as missing")]
-    [InlineData("int rows [1]", typeof(double[][]), "Save key \"levels\" holds a Int32[][], expected Double[][]; treated as missing")]
-    [InlineData("dates mixed", typeof(DateTime), "Save key \"levels\" holds a DateTime[], expected DateTime; treated as missing")]
+    [InlineData("double one", typeof(int[][]), "Save key \"levels\" is damaged (holds a Double, expected Int32[][]); it starts from its value at creation.")]
+    [InlineData("int one", typeof(double), "Save key \"levels\" is damaged (holds a Int32, expected Double); it starts from its value at creation.")]
+    [InlineData("int rows [1]", typeof(double[][]), "Save key \"levels\" is damaged (holds a Int32[][], expected Double[][]); it starts from its value at creation.")]
+    [InlineData("dates mixed", typeof(DateTime), "Save key \"levels\" is damaged (holds a DateTime[], expected DateTime); it starts from its value at creation.")]
     public void Loading_another_type_answers_false_and_says_why_in_the_log(string name, Type asked, string line)
     {
         ISaveStore store = Open();
@@ -60,29 +60,30 @@ public abstract class SaveStoreContract
         var (found, _) = SaveCases.Load(store, "levels", asked);
 
         Assert.False(found);
-        Assert.Equal([line], Log.Lines);
+        Assert.Equal(line, Log.Lines[0]);
     }
 
     [Theory]
     [MemberData(nameof(SaveCases.Names), MemberType = typeof(SaveCases))]
-    public void Every_other_type_misses_with_one_log_line_each_and_the_value_stays(string name)
+    public void Loading_any_other_type_drops_the_key_with_one_log_line(string name)
     {
         object value = SaveCases.Make(name);
-        ISaveStore store = Open();
-        SaveCases.Save(store, "levels", value);
-        store = Reopen(store);
-
         foreach (Type other in SaveCases.Types.Where(type => type != value.GetType()))
         {
-            int before = Log.Lines.Count;
+            ISaveStore store = Open();
+            SaveCases.Save(store, "levels", value);
+            store = Reopen(store);
+            int before = Log.Lines.Count(line => line.StartsWith("Save key", StringComparison.Ordinal));
+
             var (found, missing) = SaveCases.Load(store, "levels", other);
+
             Assert.False(found, other.Name);
             Assert.Equal(SaveCases.Describe(EmptyOf(other)), SaveCases.Describe(missing));
-            Assert.Equal(before + 1, Log.Lines.Count);
-            Assert.Contains($"expected {other.Name};", Log.Lines[^1]);
+            Assert.Equal(before + 1, Log.Lines.Count(line => line.StartsWith("Save key", StringComparison.Ordinal)));
+            Assert.Contains($"expected {other.Name})", Log.Lines.Last(line => line.StartsWith("Save key", StringComparison.Ordinal)));
+            Assert.False(store.HasKey("levels"));
+            Assert.False(SaveCases.Load(store, "levels", value.GetType()).Found);
         }
-        Assert.True(store.HasKey("levels"));
-        Assert.Equal(SaveCases.Describe(value), SaveCases.Describe(SaveCases.Load(store, "levels", value.GetType()).Value));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
+using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Tests.Services.Ads;
 
 namespace Kelvaro.Game.Tests.Bonuses;
 
@@ -47,11 +49,9 @@ public class IdleRewardTests
     }
 
     [Theory]
-    [InlineData(true, true, 180000)]
-    [InlineData(false, true, 540000)]
-    [InlineData(true, false, 180000)]
-    [InlineData(false, false, 540000)]
-    public void An_hour_away_at_fifty_a_second_offers_the_plain_or_the_tripled_amount_and_either_closes_the_window(bool left, bool japanese, double granted)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_hour_away_at_fifty_a_second_offers_the_plain_amount_and_taking_it_closes_the_window(bool japanese)
     {
         var (game, savedPoints) = Return(Hour, 50, japanese);
         var rewards = game.Find<IdleRewards>();
@@ -60,11 +60,33 @@ public class IdleRewardTests
         Assert.Equal(1f / 12, rewards.unkoMater.FillAmount);
         Assert.Equal(KanjiNumber.Convert(180000) + "<size=50>" + (japanese ? "うんち" : "Poop") + "</size>", rewards.rewardText.Text);
 
-        game.Tap(game.Named(left ? "Collect" : "CollectTriple"));
+        game.Tap(game.Named("Collect"));
+
+        Assert.Equal(savedPoints + 180000, idle.totalPoint);
+        Assert.Equal(180000, idle.grandTotalPoint);
+        Assert.False(rewards.idleRewardWindow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(AdCompletion.Completed, 540000, false)]
+    [InlineData(AdCompletion.Skipped, 0, true)]
+    public void The_tripled_amount_comes_only_with_an_advert_watched_to_the_end(AdCompletion ending, double granted, bool stillOpen)
+    {
+        var (game, savedPoints) = Return(Hour, 50);
+        game.AdsReady();
+        var rewards = game.Find<IdleRewards>();
+        var idle = IdleManager.Instance;
+
+        game.Tap(game.Named("CollectTriple"));
+        Assert.Equal(savedPoints, idle.totalPoint);
+        Assert.Equal(["IdleReward"], game.Analytics.Events);
+
+        game.EndShow(ending);
+        game.RunFrames(1);
 
         Assert.Equal(savedPoints + granted, idle.totalPoint);
         Assert.Equal(granted, idle.grandTotalPoint);
-        Assert.False(rewards.idleRewardWindow.ActiveSelf);
+        Assert.Equal(stillOpen, rewards.idleRewardWindow.ActiveSelf);
     }
 
     [Fact]
@@ -98,7 +120,8 @@ public class IdleRewardTests
         var idle = IdleManager.Instance;
 
         Assert.Equal(new int[7], idle.questLevels[0]);
-        Assert.Equal([1.0, 0, 0, 0, 0, 0, 0], idle.questPoints[0]);
+        // The new day counts the login and already the first second of play.
+        Assert.Equal([1.0, 0, 0, 0, 1, 0, 0], idle.questPoints[0]);
         Assert.Equal(days + 1, idle.questPoints[1][7]);
         Assert.True(idle.IsQuestClearable[0][0]);
 

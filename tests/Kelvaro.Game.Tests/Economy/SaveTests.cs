@@ -201,7 +201,7 @@ public class SaveTests : IDisposable
     }
 
     [Fact]
-    public void A_key_of_another_type_counts_as_missing_and_is_logged()
+    public void A_key_of_another_type_takes_its_value_at_creation_and_the_file_is_kept_aside()
     {
         var store = FileStore();
         store.Save("totalPoint", 5);
@@ -210,6 +210,7 @@ public class SaveTests : IDisposable
         store.Save("skillDateTimes", 4.0);
         store.Save("diamondCount", 42);
         store.Flush();
+        byte[] saved = File.ReadAllBytes(folder["save.json"]);
 
         var game = new TestGame(FileStore(), japanese: false);
         game.RunFrames(1);
@@ -221,7 +222,8 @@ public class SaveTests : IDisposable
         Assert.Equal([DateTime.MinValue, DateTime.MinValue, DateTime.MinValue, DateTime.MinValue], idle.skillDateTimes);
         Assert.Equal(42, idle.diamondCount);
         foreach (string key in new[] { "totalPoint", "IsJapanese", "levels", "skillDateTimes" })
-            Assert.Contains(storeLog.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+            Assert.Single(storeLog.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Equal(saved, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Root, "save.json.damaged-*"))));
 
         idle.AddPoint(8);
         game.Scene.Suspend(true);
@@ -231,28 +233,33 @@ public class SaveTests : IDisposable
     }
 
     [Fact]
-    public void Loaded_values_are_used_as_they_are()
+    public void Loaded_values_at_the_edges_of_what_is_sound_are_used_as_they_are()
     {
-        var future = TestGame.DefaultStart.AddYears(3);
+        var savedAt = TestGame.DefaultStart.AddMinutes(-1);
         var store = FileStore();
-        store.Save("diamondCount", -5);
-        store.Save("totalPoint", -1e300);
-        store.Save("adSideDatetime", future);
-        store.Save("questPoints", new[] { new[] { -2.0 }, new[] { 1e12 } });
+        store.Save("beforeLogin", savedAt);
+        store.Save("diamondCount", int.MaxValue);
+        store.Save("totalPoint", double.MaxValue);
+        store.Save("adSideDatetime", savedAt);
+        store.Save("skillDateTimes", new[] { savedAt, DateTime.MinValue, savedAt, savedAt });
+        store.Save("questPoints", new[] { new[] { 0.0 }, new[] { 1e12 } });
         store.Flush();
 
-        _ = new TestGame(FileStore());
+        var game = new TestGame(FileStore());
         var idle = IdleManager.Instance;
 
-        Assert.Equal(-5, idle.diamondCount);
-        Assert.Equal(-1e300, idle.totalPoint);
-        Assert.Equal(future, idle.adSideDatetime);
-        Assert.Equal(-2.0, idle.questPoints[0][0]);
+        Assert.Equal(int.MaxValue, idle.diamondCount);
+        Assert.Equal(double.MaxValue, idle.totalPoint);
+        Assert.Equal(savedAt, idle.adSideDatetime);
+        Assert.Equal(savedAt, idle.skillDateTimes[0]);
+        Assert.Equal(0.0, idle.questPoints[0][0]);
         Assert.Equal(1e12, idle.questPoints[1][0]);
+        Assert.Empty(storeLog.Lines);
+        Assert.Empty(Directory.GetFiles(folder.Root, "save.json.damaged-*"));
     }
 
     [Fact]
-    public void A_damaged_save_starts_the_game_from_its_backup_and_is_kept_aside()
+    public void A_damaged_save_starts_the_game_from_its_newest_backup_and_is_kept_aside()
     {
         var clock = new ManualClock(TestGame.DefaultStart);
         var first = new TestGame(FileStore(), clock: clock);
@@ -261,13 +268,12 @@ public class SaveTests : IDisposable
         first.Scene.Suspend(true);
         IdleManager.Instance.AddPoint(200);
         first.Scene.Suspend(true);
-        Assert.True(File.Exists(folder["save.json.bak"]));
         File.WriteAllText(folder["save.json"], "{\"format\": 1, \"values\": {\"totalPoint\": ");
 
         var game = new TestGame(FileStore(), clock: clock);
         game.RunFrames(1);
 
-        Assert.Equal(300, IdleManager.Instance.totalPoint);
+        Assert.Equal(500, IdleManager.Instance.totalPoint);
         string aside = Assert.Single(Directory.GetFiles(folder.Root, "save.json.damaged-*"));
         Assert.Equal("{\"format\": 1, \"values\": {\"totalPoint\": ", File.ReadAllText(aside));
     }

@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Filters;
 using Screen = Kelvaro.Game.Filters.ScreenFilterChoice.Screen;
 
@@ -51,20 +52,42 @@ public class ScreenFilterTests
         Assert.Equal(new Vector4(40, 50, 0, 0), material.GetVector(Shaders.Offset));
     }
 
-    [Fact]
-    public void A_still_scan_band_hands_a_speed_of_zero_and_keeps_the_field()
+    // Asked for less motion, the scan band stands still; the field keeps the scene's speed for when it moves again.
+    [Theory]
+    [InlineData(false, 2.5f)]
+    [InlineData(true, 0f)]
+    public void Reduced_motion_hands_the_scan_band_a_speed_of_zero(bool reduced, float speed)
     {
-        var game = new TestGame();
+        var store = new MemorySaveStore(new MemoryLog());
+        store.Save(MotionSettings.SaveKey, reduced);
+        var game = new TestGame(store);
         game.RunFrames(1);
         var crt = game.Find<CRT>();
         var (source, destination) = Images();
 
-        crt.scanBandMoves = false;
         crt.OnRender(source, destination);
 
-        Assert.Equal(0, destination.BlitMaterial!.GetFloat(Shaders.ScanLineSpeed));
+        Assert.Equal(speed, destination.BlitMaterial!.GetFloat(Shaders.ScanLineSpeed));
         Assert.Equal(2.5f, crt.ScanLineSpeed);
         Assert.Equal(1.5f, destination.BlitMaterial.GetFloat(Shaders.ScanLineTail));
+    }
+
+    [Fact]
+    public void Switching_reduced_motion_off_sets_the_scan_band_moving_at_the_next_render()
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        store.Save(MotionSettings.SaveKey, true);
+        var game = new TestGame(store);
+        game.RunFrames(1);
+        var crt = game.Find<CRT>();
+        var (source, destination) = Images();
+        crt.OnRender(source, destination);
+
+        game.Find<MotionSettings>().reducedMotionToggle.IsOn = false;
+        destination.Clear();
+        crt.OnRender(source, destination);
+
+        Assert.Equal(2.5f, destination.BlitMaterial!.GetFloat(Shaders.ScanLineSpeed));
     }
 
     [Fact]

@@ -1,0 +1,6 @@
+namespace Kelvaro.Engine.Ads;
+
+public enum AdInitializationError
+{
+    InvalidArgument,
+}

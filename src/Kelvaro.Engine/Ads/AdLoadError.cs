@@ -1,0 +1,7 @@
+namespace Kelvaro.Engine.Ads;
+
+public enum AdLoadError
+{
+    NotInitialized,
+    NoFill,
+}

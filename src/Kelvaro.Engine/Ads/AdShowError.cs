@@ -1,0 +1,8 @@
+namespace Kelvaro.Engine.Ads;
+
+public enum AdShowError
+{
+    NotInitialized,
+    NotReady,
+    Internal,
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Kelvaro.Engine.Saving;
+
+/// <summary>
+/// The backups of the save in their folder: every save is copied here, and the copies kept are the last
+/// <see cref="Recent"/> and the first of each of the last <see cref="Days"/> days. Files are numbered, so their
+/// order holds even when the clock is set back; the time in the name only says which day each belongs to.
+/// </summary>
+internal sealed partial class SaveGenerations(string folder)
+{
+    public const int Recent = 5;
+    public const int Days = 7;
+
+    private const string TimeFormat = "yyyyMMdd-HHmmss";
+
+    public string Folder => folder;
+
+    public IReadOnlyList<SaveGeneration> NewestFirst()
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        var found = new List<SaveGeneration>();
+        foreach (string path in Directory.GetFiles(folder, "save-*.json"))
+        {
+            Match match = NamePattern().Match(Path.GetFileName(path));
+            if (match.Success
+                && long.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long number)
+                && DateTime.TryParseExact(match.Groups[2].Value, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time))
+                found.Add(new SaveGeneration(path, number, time));
+        }
+        return [.. found.OrderByDescending(g => g.Number)];
+    }
+
+    /// <summary>True when the newest generation holds exactly these bytes.</summary>
+    public bool NewestHolds(ReadOnlySpan<byte> bytes)
+    {
+        var existing = NewestFirst();
+        return existing.Count > 0 && File.ReadAllBytes(existing[0].Path).AsSpan().SequenceEqual(bytes);
+    }
+
+    /// <summary>Adds the bytes of a save as the newest generation, then lets go of the ones no longer kept.</summary>
+    public void Add(ReadOnlySpan<byte> bytes, DateTime now)
+    {
+        var existing = NewestFirst();
+        long number = existing.Count == 0 ? 1 : existing[0].Number + 1;
+        string name = $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json";
+        AtomicFile.Write(Path.Combine(folder, name), bytes);
+        Prune(now);
+    }
+
+    private void Prune(DateTime now)
+    {
+        var generations = NewestFirst();
+        var kept = generations.Take(Recent).ToHashSet();
+        for (int day = 0; day < Days; day++)
+        {
+            DateTime date = now.Date.AddDays(-day);
+            if (generations.Where(g => g.Time.Date == date).MinBy(g => g.Number) is { } first)
+                kept.Add(first);
+        }
+        foreach (var generation in generations.Where(g => !kept.Contains(g)))
+            File.Delete(generation.Path);
+        // Left by a write that was cut short.
+        foreach (string temp in Directory.GetFiles(folder, "*.tmp"))
+            File.Delete(temp);
+    }
+
+    [GeneratedRegex(@"^save-(\d{8,})-(\d{8}-\d{6})\.json$")]
+    private static partial Regex NamePattern();
+}

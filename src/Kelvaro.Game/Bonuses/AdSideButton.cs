@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Tweening;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+
+namespace Kelvaro.Game.Bonuses;
+
+/// <summary>
+/// A side button that pays for a watched advert: id 0 the hour of tripled income (with its countdown),
+/// id 1 points at once (with the live offer), id 2 diamonds. Buttons 1 and 2 are put away after each reward
+/// and slide back a minute later.
+/// </summary>
+public sealed class AdSideButton : Script
+{
+    public const float offset = 224;
+    public const int addDiamondCount = 20;
+    private const double pointRewardTaps = 3333.333;
+    private const double bonusSeconds = 3600;
+
+    public Button button = null!;
+    public UiRect rect = null!;
+    public Vector2 origin;
+    public int id;
+
+    /// <summary>The advert mark, shown while button 0 can be pressed; set in the scene.</summary>
+    public SceneObject adImage = null!;
+
+    /// <summary>The countdown of the side-ad bonus on button 0; set in the scene.</summary>
+    public Label timeText = null!;
+
+    /// <summary>The offer of button 1; set in the scene.</summary>
+    public Label rewardText = null!;
+
+    public double tempPointPerClick;
+
+    public override void OnFirstFrame()
+    {
+        button = Owner.Require<Button>();
+        rect = Owner.Require<UiRect>();
+        origin = rect.AnchoredPosition;
+        if (id != 0)
+            HideButton(10);
+    }
+
+    public override void OnFrame()
+    {
+        var idle = IdleManager.Instance;
+        if (id == 1)
+        {
+            string opening = idle.IsJapanese ? "今すぐ<size=60>" : "Receive <size=60>";
+            string closing = idle.IsJapanese ? "\nを獲得できます！" : "!";
+            rewardText.Text = opening + KanjiNumber.Convert(idle.PointPerClick * pointRewardTaps) + "</size>" + idle.UnitName + closing;
+        }
+        else if (id == 0)
+        {
+            if (idle.IsAdSideBonusOn)
+            {
+                double elapsed = (Scene.Clock.Now - idle.adSideDatetime).TotalSeconds;
+                int secs = (int)(bonusSeconds - elapsed);
+                button.Interactable = false;
+                timeText.Text = (secs / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (secs % 60).ToString("00", CultureInfo.InvariantCulture);
+                adImage.SetActive(false);
+            }
+            else
+            {
+                button.Interactable = true;
+                timeText.Text = "";
+                adImage.SetActive(true);
+            }
+        }
+    }
+
+    public void SaveTemp() => tempPointPerClick = IdleManager.Instance.PointPerClick;
+
+    public void OnComplete()
+    {
+        var idle = IdleManager.Instance;
+        if (id == 0)
+        {
+            idle.adSideDatetime = Scene.Clock.Now;
+            return;
+        }
+        HideButton(60);
+        if (id == 2)
+            idle.diamondCount += addDiamondCount;
+        else if (id == 1)
+            idle.AddPoint(tempPointPerClick * pointRewardTaps);
+    }
+
+    private void HideButton(float reshowTime)
+    {
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = offset };
+        rect.TweenAnchoredPosition(origin, 0.3).SetDelay(reshowTime);
+    }
+}

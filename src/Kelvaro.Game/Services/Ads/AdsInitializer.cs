@@ -1,0 +1,71 @@
+using Kelvaro.Engine.Ads;
+using Kelvaro.Engine.Core;
+
+namespace Kelvaro.Game.Services.Ads;
+
+/// <summary>
+/// Starts the ad service, picks the game id and the one rewarded ad unit for the platform, loads the first
+/// advert, and owns the window shown when an advert cannot be shown.
+/// </summary>
+public sealed class AdsInitializer : Script, IAdInitializationListener, IAdLoadListener
+{
+    public string _androidGameId = "";
+    public string _iOsGameId = "";
+    public bool _testMode = true;
+    public bool _enablePerPlacementMode = true;
+    public string gameID = "";
+    public string _androidAdUnitId = "Rewarded_Android";
+    public string _iOsAdUnitId = "Rewarded_iOS";
+    public string adUnitID = "";
+
+    /// <summary>Tells the player that an advert could not be shown; set in the scene.</summary>
+    public SceneObject showFailedWindow = null!;
+
+    public static AdsInitializer Instance { get; private set; } = null!;
+
+    public string _gameId
+    {
+        get => gameID;
+        set => gameID = value;
+    }
+
+    public string _adUnitId
+    {
+        get => adUnitID;
+        set => adUnitID = value;
+    }
+
+    private bool IsIos => Scene.Device.Platform == "iOS";
+
+    public override void OnCreate()
+    {
+        Instance = this;
+        adUnitID = IsIos ? _iOsAdUnitId : _androidAdUnitId;
+        InitializeAds();
+    }
+
+    public override void OnFirstFrame() => showFailedWindow.SetActive(false);
+
+    public void InitializeAds()
+    {
+        gameID = IsIos ? _iOsGameId : _androidGameId;
+        Scene.Ads.Initialize(gameID, _testMode, this);
+    }
+
+    /// <summary>Called on the main thread.</summary>
+    public void ShowShowFailedWindow() => showFailedWindow.SetActive(true);
+
+    public void OnInitializationComplete()
+    {
+        Scene.Ads.Load(Instance.adUnitID, this);
+        Scene.Log.Write("Ads initialization complete.");
+    }
+
+    public void OnInitializationFailed(AdInitializationError error, string message) =>
+        Scene.Log.Write($"Ads initialization failed: {error} - {message}");
+
+    public void OnAdLoaded(string adUnitId) => Scene.Log.Write("Ads Loaded!");
+
+    public void OnAdFailedToLoad(string adUnitId, AdLoadError error, string message) =>
+        Scene.Log.Write($"Error loading Ad Unit {adUnitId}: {error} - {message}");
+}

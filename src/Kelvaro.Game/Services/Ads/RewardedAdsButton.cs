@@ -1,0 +1,55 @@
+using Kelvaro.Engine.Ads;
+using Kelvaro.Engine.Core;
+using Kelvaro.Game.Economy;
+
+namespace Kelvaro.Game.Services.Ads;
+
+/// <summary>
+/// One advert button: shows an advert of the shared ad unit and, when it was watched to the end, counts the
+/// advert quest and runs the reward bound in the scene, then loads the next advert. The ad service may answer
+/// on any thread, so whatever changes the game is handed to <see cref="MainThread"/>.
+/// </summary>
+public sealed class RewardedAdsButton : Script, IAdLoadListener, IAdShowListener
+{
+    /// <summary>The reward: run on the main thread after a completed advert.</summary>
+    public SceneEvent sceneEvent = new();
+
+    private static string AdUnitId => AdsInitializer.Instance.adUnitID;
+
+    public void LoadAd()
+    {
+        Scene.Log.Write("Loading Ad: " + AdUnitId);
+        Scene.Ads.Load(AdUnitId, this);
+    }
+
+    public void ShowAd() => Scene.Ads.Show(AdUnitId, this);
+
+    public void OnAdLoaded(string adUnitId) => Scene.Log.Write("Ad Loaded: " + adUnitId);
+
+    public void OnAdFailedToLoad(string adUnitId, AdLoadError error, string message) =>
+        Scene.Log.Write($"Error loading Ad Unit {adUnitId}: {error} - {message}");
+
+    public void OnShowFailed(string adUnitId, AdShowError error, string message)
+    {
+        MainThread.wkr.AddJob(AdsInitializer.Instance.ShowShowFailedWindow);
+        Scene.Log.Write($"Error showing Ad Unit {adUnitId}: {error} - {message}");
+    }
+
+    public void OnShowStarted(string adUnitId)
+    {
+    }
+
+    public void OnShowClicked(string adUnitId)
+    {
+    }
+
+    public void OnShowComplete(string adUnitId, AdCompletion state)
+    {
+        if (adUnitId != AdUnitId || state != AdCompletion.Completed)
+            return;
+        MainThread.wkr.AddJob(() => IdleManager.Instance.AddTotalQuestPoint(6));
+        MainThread.wkr.AddJob(sceneEvent.Invoke);
+        Scene.Log.Write("Rewarded ad completed.");
+        Scene.Ads.Load(AdUnitId, this);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Runtime.ExceptionServices;
+using Kelvaro.Desktop.Ads;
+using Kelvaro.Engine.Audio;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Bonuses;
+using Kelvaro.Game.Scenes;
+using Kelvaro.Game.Services.Ads;
+
+namespace Kelvaro.Desktop.Tests.Ads;
+
+/// <summary>The real main scene, headless, on the desktop's local ad service: its answers come from its own thread.</summary>
+internal sealed class LocalAdvertGame : IDisposable
+{
+    public const double FrameSeconds = HeadlessHost.DefaultFrameSeconds;
+
+    private readonly HeadlessHost host;
+
+    public LocalAdvertGame(bool japanese = true, bool noFill = false)
+    {
+        Ads = new LocalAdService(TimeSpan.Zero, noFill, Log);
+        host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Services = services => services with { Log = Log, Ads = Ads } });
+        Ads.WaitUntilIdle();
+    }
+
+    public MemoryLog Log { get; } = new();
+    public ManualClock Clock => host.Clock;
+    public LocalAdService Ads { get; }
+    public Scene Scene => host.Scene;
+
+    public AdvertCard Card => Find<AdvertCard>();
+
+    public T Find<T>() where T : class => Scene.Roots.Select(r => r.Find<T>()).First(found => found is not null)!;
+
+    public SceneObject Named(string name) => Scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == name);
+
+    public Button SideButton(int id) =>
+        Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<AdSideButton>()).First(s => s?.id == id)!.Owner.Require<Button>();
+
+    public void Advance(double seconds) => host.Advance(seconds);
+
+    /// <summary>Lets the ad service deliver what it owes, then runs the frame that picks it up.</summary>
+    public void Answered()
+    {
+        Ads.WaitUntilIdle();
+        Advance(FrameSeconds);
+    }
+
+    public void Dispose() => Ads.Dispose();
+}
