@@ -77,8 +77,11 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
+        // Last in the settings, after every other row: the save data row sets the list's height to its own.
+        SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
+        KeyShortcutsBuilder.Build(scene, effects, music);
         BonusesBuilder.AddTexts(scene, pointTexts);
         FiltersBuilder.FilterCanvases(scene, camera);
     }

@@ -189,14 +189,14 @@ public class ScreenFilterTests
     private static SceneObject Choice(TestGame game, string screen) =>
         game.Named("ScreenRow").Transform.Children.Select(c => c.Owner).Single(o => o.Name == screen);
 
-    // The row lies below the fold of the settings panel: the player wheels down to it.
+    // The row lies below the fold of the settings panel: the player scrolls it into view.
     private static void ScrollToScreenRow(TestGame game)
     {
-        var parent = game.Named("ScreenRow").Transform.Parent;
+        var row = game.Named("ScreenRow").Require<UiRect>();
+        var parent = row.Transform.Parent;
         while (parent!.Owner.Get<ScrollView>() is null)
             parent = parent.Parent;
-        var corners = parent.Owner.Require<UiRect>().CanvasCorners();
-        game.Wheel((corners[0] + corners[2]) / 2, -10);
+        parent.Owner.Require<ScrollView>().ScrollIntoView(row);
     }
 
     private static void AssertShows(TestGame game, Screen screen)
