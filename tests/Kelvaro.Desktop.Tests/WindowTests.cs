@@ -8,6 +8,7 @@ using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Effects;
+using Kelvaro.Game.Filters;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -195,6 +196,90 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // A grey world through the tube screen: with all its noise the middle turns to random colours, without it
+    // the middle stays grey; so the material's values reach the shader's uniforms of the same names.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void The_tube_screens_values_reach_its_shader_by_name(float rgbNoise, bool noisy)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["noise.png"];
+        var tube = new Engine.Rendering.Material("Tube", Shaders.Crt);
+        tube.SetFloat(Shaders.RgbNoise, rgbNoise);
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.FromBytes(128, 128, 128) });
+            cameraObject.Add(new TintHook { Tint = tube });
+        }, shot);
+
+        WithPixels(shot, (image, width, height) =>
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = height / 2 - 20; y < height / 2 + 20; y++)
+            {
+                for (int x = width / 2 - 20; x < width / 2 + 20; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            Assert.Equal(noisy, colours.Count > 200);
+        });
+    }
+
+    // The handheld screen covers the whole frame, UI and all, in four greens.
+    [Fact]
+    public void The_handheld_screen_shows_the_main_scene_in_at_most_four_colours()
+    {
+        SkipWithoutDisplay();
+        string shot = folder["handheld.png"];
+
+        Render(MainScene.Build, shot, store: StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
+
+        WithPixels(shot, (image, width, height) =>
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            }
+            Assert.InRange(colours.Count, 2, 4);
+        });
+    }
+
+    // The tube screen bends the corners to black and lays lines and noise over everything else.
+    [Fact]
+    public void The_tube_screen_changes_the_frame_of_the_main_scene()
+    {
+        SkipWithoutDisplay();
+        string normal = folder["normal.png"];
+        string tube = folder["crt.png"];
+
+        Render(MainScene.Build, normal, store: StoreWithScreen(ScreenFilterChoice.Screen.Normal));
+        Render(MainScene.Build, tube, store: StoreWithScreen(ScreenFilterChoice.Screen.Crt));
+
+        WithPixels(normal, (plain, width, height) => WithPixels(tube, (filtered, _, _) =>
+        {
+            int changed = 0;
+            for (int y = 0; y < height; y += 3)
+            {
+                for (int x = 0; x < width; x += 3)
+                    changed += Distance(Raylib.GetImageColor(plain, x, y), Raylib.GetImageColor(filtered, x, y)) > 12 ? 1 : 0;
+            }
+            Assert.True(changed > width / 3 * (height / 3) / 2, $"Only {changed} of the sampled pixels changed.");
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(plain, 2, 2));
+            AssertNear(Color.Black, Raylib.GetImageColor(filtered, 2, 2));
+        }));
+    }
+
     // A backdrop of one flat colour under its checker tile: the marks must show on pale colours as on dark ones.
     [Theory]
     [InlineData(255, 244, 220)]
@@ -283,6 +368,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("glossy.fs")]
     [InlineData("post.vs")]
     [InlineData("post.fs")]
+    [InlineData("crt.fs")]
+    [InlineData("handheld.fs")]
     public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
     {
         SkipWithoutDisplay();
@@ -330,9 +417,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
-    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth)
+    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth, ISaveStore? store = null)
     {
-        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine });
+        var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine, Store = store });
         using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
         host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
@@ -396,13 +483,21 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return rect;
     }
 
+    private static MemorySaveStore StoreWithScreen(ScreenFilterChoice.Screen screen)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        store.Save(ScreenFilterChoice.SaveKey, (int)screen);
+        return store;
+    }
+
+    private static int Distance(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
     private static float Brightness(Raylib_cs.Color c) => (c.R + c.G + c.B) / (3 * 255f);
 
     private static void AssertNear(Color expected, Raylib_cs.Color actual)
     {
         var e = expected.ToBytes();
-        int distance = Math.Abs(e.R - actual.R) + Math.Abs(e.G - actual.G) + Math.Abs(e.B - actual.B);
-        Assert.True(distance < 24, $"Expected about {e}, found {actual}.");
+        Assert.True(Distance(e, actual) < 24, $"Expected about {e}, found {actual}.");
     }
 
     private sealed class TintHook : Script

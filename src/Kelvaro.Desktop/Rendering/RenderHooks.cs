@@ -6,9 +6,10 @@ using Camera = Kelvaro.Engine.Rendering.Camera;
 namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
-/// Runs the render hooks of a camera's scripts: the world is drawn into an image, the hooks are given it as
-/// their source, and what they blit to their destination (through a material's shader, or plainly) is what
-/// reaches the screen. Only cameras with a script that overrides the hook pay for the extra pass.
+/// Runs the render hooks of a camera's scripts: the world, and the canvases drawn into the camera, are drawn into
+/// an image, the hooks are given it as their source, and what they blit to their destination (through a screen
+/// filter, a material's shader, or plainly) is what reaches the screen. Only cameras with an enabled script that
+/// overrides the hook pay for the extra pass.
 /// </summary>
 internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
 {
@@ -24,14 +25,14 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         var components = camera.Owner.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Script { State: ScriptState.Created or ScriptState.Started } script && Overrides(script.GetType()))
+            if (components[i] is Script { State: ScriptState.Created or ScriptState.Started, Enabled: true } script && Overrides(script.GetType()))
                 hooked.Add(script);
         }
         return hooked.Count > 0;
     }
 
-    /// <summary>Draws the world of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
-    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world, System.Numerics.Vector2 screenSize)
+    /// <summary>Draws the world and UI of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
+    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world, UiRenderer ui, System.Numerics.Vector2 screenSize)
     {
         int width = (int)area.Width;
         int height = (int)area.Height;
@@ -50,6 +51,8 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
         world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y));
+        // The image is the game area alone, so the canvases fill it as they would a screen of its size.
+        ui.DrawOverWorld(new System.Numerics.Vector2(width, height), camera);
         Raylib.EndTextureMode();
 
         destination!.Clear();
@@ -58,7 +61,20 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
 
         // Render textures are stored bottom row first.
         var from = new Rectangle(0, 0, width, -height);
-        if (destination.WasWritten && destination.BlitMaterial is { } material)
+        var filter = destination.BlitMaterial is { } chosen ? shaders.Filter(chosen.Shader) : null;
+        Raylib.SetTextureFilter(target.Texture, filter is { SmoothSampling: true } ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (destination.WasWritten && destination.BlitMaterial is { } filtered && filter is not null)
+        {
+            // A filter covers its area with opaque pixels: nothing below needs reading back.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(filter.Shader);
+            filter.Apply(filtered, time, new System.Numerics.Vector2(width, height));
+            Raylib.DrawTexturePro(target.Texture, from, area, System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
+        else if (destination.WasWritten && destination.BlitMaterial is { } material)
         {
             var post = shaders.Post;
             Raylib.BeginShaderMode(post.Shader);

@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the scene: black bars, then each camera's world (by depth) in the letterboxed area, then the
-/// UI. A camera whose object has render hooks draws into an image first, which the hooks may copy through a
-/// material onto the screen; a camera without hooks draws straight to the screen.
+/// Draws a frame of the scene: black bars, then each camera's world (by depth) in the letterboxed area with the
+/// canvases drawn into that camera, then the other canvases. A camera whose object has render hooks draws into an
+/// image first, which the hooks may copy through a material onto the screen; a camera without hooks draws
+/// straight to the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -49,16 +50,18 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (i == 0)
-                Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
+            // A hooked camera's copy covers the whole area, so nothing needs filling under it.
             if (hooks.HasHooks(camera))
             {
-                hooks.Draw(camera, area, time, world, screen);
+                hooks.Draw(camera, area, time, world, ui, screen);
                 continue;
             }
+            if (i == 0)
+                Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero);
+            ui.DrawOverWorld(screen, camera);
         }
-        ui.DrawOverWorld(screen);
+        ui.DrawOverWorld(screen, null);
     }
 
     /// <summary>

@@ -4,15 +4,19 @@ using Raylib_cs;
 namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
-/// The surface shaders by the names materials give, compiled once from the files in the shaders folder; unknown
-/// names draw as plain. A surface's fragment file follows surface-common.fs, which holds the inputs, uniforms and
-/// lighting they all use.
+/// The surface shaders by the names materials give, and the full-screen passes of render hooks, compiled once from
+/// the files in the shaders folder; unknown surface names draw as plain. A surface's fragment file follows
+/// surface-common.fs, which holds the inputs, uniforms and lighting they all use.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
     private static readonly string[] SurfaceNames = [Shaders.Plain, Shaders.Glossy, Shaders.Metal, Shaders.Rainbow, Shaders.Toon, Shaders.Emissive, Shaders.Background];
 
+    private static readonly string[] CrtFloats =
+        [Shaders.NoiseX, Shaders.RgbNoise, Shaders.SinNoiseScale, Shaders.SinNoiseWidth, Shaders.SinNoiseOffset, Shaders.ScanLineSpeed, Shaders.ScanLineTail];
+
     private readonly Dictionary<string, SurfaceShader> surfaces = [];
+    private readonly Dictionary<string, FilterShader> filters = [];
     private readonly Dictionary<string, Raylib_cs.Material> materials = [];
 
     /// <summary>Throws a <see cref="ShaderLoadException"/> naming the first file that cannot be read, compiled or linked.</summary>
@@ -22,10 +26,15 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (string name in SurfaceNames)
             Add(name, files.Load("mesh.vs", "surface-common.fs", name + ".fs"));
         Post = new SurfaceShader(files.Load("post.vs", "post.fs"));
+        filters[Shaders.Crt] = new FilterShader(files.Load("post.vs", "crt.fs"), CrtFloats, [Shaders.Offset]);
+        filters[Shaders.Handheld] = new FilterShader(files.Load("post.vs", "handheld.fs"), [], [], smoothSampling: true);
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>
     public SurfaceShader Post { get; }
+
+    /// <summary>The screen filter of that name; null for the shaders the plain full-screen pass gives its effect.</summary>
+    public FilterShader? Filter(string name) => filters.GetValueOrDefault(name);
 
     public SurfaceShader Surface(string name) => surfaces.GetValueOrDefault(name) ?? surfaces[Shaders.Plain];
 
@@ -46,7 +55,10 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var surface in surfaces.Values)
             Raylib.UnloadShader(surface.Shader);
         Raylib.UnloadShader(Post.Shader);
+        foreach (var filter in filters.Values)
+            Raylib.UnloadShader(filter.Shader);
         surfaces.Clear();
+        filters.Clear();
         materials.Clear();
     }
 

@@ -40,13 +40,16 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         }
     }
 
-    /// <summary>Draws the canvases that lie over the world, as the last <see cref="Collect"/> found them.</summary>
-    public void DrawOverWorld(Vector2 screenSize) => DrawItems(null, screenSize);
+    /// <summary>
+    /// Draws the canvases that lie over the world and are drawn into <paramref name="camera"/>'s image, or with
+    /// none those drawn over every camera, as the last <see cref="Collect"/> found them.
+    /// </summary>
+    public void DrawOverWorld(Vector2 screenSize, Engine.Rendering.Camera? camera) => DrawItems(null, camera, screenSize);
 
     /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
-    public void DrawInWorld(Canvas canvas, Vector2 screenSize) => DrawItems(canvas, screenSize);
+    public void DrawInWorld(Canvas canvas, Vector2 screenSize) => DrawItems(canvas, null, screenSize);
 
-    private void DrawItems(Canvas? only, Vector2 screenSize)
+    private void DrawItems(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
     {
         var items = order.Items;
         // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
@@ -57,7 +60,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         for (int i = 0; i < items.Count; i++)
         {
             var (graphic, canvas, itemClip) = items[i];
-            if (only is null ? canvas.WorldSortingOrder is not null : canvas != only)
+            if (only is null ? canvas.WorldSortingOrder is not null || canvas.Camera != camera : canvas != only)
                 continue;
             if (itemClip != clip)
             {

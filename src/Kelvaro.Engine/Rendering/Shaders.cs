@@ -30,6 +30,16 @@ public static class Shaders
     /// </summary>
     public const string Background = "background";
 
+    /// <summary>
+    /// A screen filter for render hooks: an old tube screen with scan lines, a scan band moving at
+    /// <see cref="ScanLineSpeed"/> with a tail of <see cref="ScanLineTail"/>, sine wobble, noise, a red offset and a
+    /// slight curve.
+    /// </summary>
+    public const string Crt = "crt";
+
+    /// <summary>A screen filter for render hooks: big pixels in four shades of green, as on an old handheld.</summary>
+    public const string Handheld = "handheld";
+
     public const string Shininess = "_Shininess";
     public const string Speed = "_Speed";
     public const string Bands = "_Bands";
@@ -38,4 +48,28 @@ public static class Shaders
 
     /// <summary>0 none, 1 stripes, 2 dots, 3 waves, 4 checks, 5 stars.</summary>
     public const string Pattern = "_Pattern";
+
+    /// <summary>How far rows jitter sideways, as a share of the width (0 to 1).</summary>
+    public const string NoiseX = "_NoiseX";
+
+    /// <summary>How much of each pixel is random colour (0 to 1).</summary>
+    public const string RgbNoise = "_RGBNoise";
+
+    /// <summary>How far the sine wobble shifts rows, as a share of the width (0 to 1).</summary>
+    public const string SinNoiseScale = "_SinNoiseScale";
+
+    /// <summary>How many waves of the sine wobble fit in the height (0 to 10).</summary>
+    public const string SinNoiseWidth = "_SinNoiseWidth";
+
+    /// <summary>Where the sine wobble's waves start, in radians.</summary>
+    public const string SinNoiseOffset = "_SinNoiseOffset";
+
+    /// <summary>The red image shifted by (x, y), as shares of the size; z and w unused.</summary>
+    public const string Offset = "_Offset";
+
+    /// <summary>The scan band's speed, in tenths of the height per second; negative moves it up.</summary>
+    public const string ScanLineSpeed = "_ScanLineSpeed";
+
+    /// <summary>The length of the scan band's fading tail, in tenths of the height.</summary>
+    public const string ScanLineTail = "_ScanLineTail";
 }

@@ -20,6 +20,12 @@ public sealed class Canvas : Component
     /// </summary>
     public int? WorldSortingOrder { get; set; }
 
+    /// <summary>
+    /// The camera whose image this canvas is drawn into, over its world, so that the camera's render hooks take the
+    /// UI in too; with none, the canvas is drawn over what every camera gave.
+    /// </summary>
+    public Rendering.Camera? Camera { get; set; }
+
     /// <summary>Screen pixels per canvas unit for a screen of this size.</summary>
     public static float Scale(Vector2 screenSize) => Math.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
 

@@ -37,6 +37,10 @@ public static class Captions
         public static readonly Caption SoundEffects = new("効果音", "Sound effects");
         public static readonly Caption Music = new("音楽", "Music");
         public static readonly Caption ReducedMotion = new("動きを減らす", "Reduce motion");
+        public static readonly Caption Screen = new("画面", "Screen");
+        public static readonly Caption NormalScreen = new("ふつう", "Normal");
+        public static readonly Caption CrtScreen = new("ブラウン管", "CRT");
+        public static readonly Caption HandheldScreen = new("携帯機", "Handheld");
     }
 
     /// <summary>The keyboard's keys, listed at the end of the settings, and what they say when used.</summary>

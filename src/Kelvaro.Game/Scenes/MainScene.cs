@@ -49,6 +49,7 @@ public static class MainScene
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
         var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
+        FiltersBuilder.Build(scene, camera, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -82,5 +83,6 @@ public static class MainScene
         IdleRewardBuilder.Build(scene, adAnalytics);
         KeyShortcutsBuilder.Build(scene, effects, music);
         BonusesBuilder.AddTexts(scene, pointTexts);
+        FiltersBuilder.FilterCanvases(scene, camera);
     }
 }

@@ -9,14 +9,20 @@ using Kelvaro.Game.Services;
 namespace Kelvaro.Game.Scenes;
 
 /// <summary>
-/// The settings: the language pair, the pair of names for the poop, the switches for sound effects and
-/// music, and at the end the list of the keyboard's keys.
+/// The settings: the language pair, the pair of names for the poop, the switches for sound effects and music,
+/// the choice of screen, and at the end the list of the keyboard's keys.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     private const float RowHeight = 168;
     private const float RowGap = 20;
     private const float TitleHeight = 130;
+    private const float CaptionWidth = 330;
+    private const float PairWidth = 220;
+    private const int ScreenRowIndex = 5;
+    private const float ScreenCaptionWidth = 190;
+    private const float ScreenChoiceWidth = 200;
+    private const float ScreenChoiceGap = 12;
 
     /// <summary>The keys come after every row of settings.</summary>
     private const int KeyListIndex = 9;
@@ -84,6 +90,21 @@ internal static class SettingsPanelBuilder
     public static Toggle BuildReducedMotion(Scene scene, ScrollView panel) =>
         Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
 
+    /// <summary>The row of the three screens, normal, CRT and handheld, as toggles in that order.</summary>
+    public static Toggle[] BuildScreenRow(Scene scene, ScrollView panel)
+    {
+        var row = Row(scene, Widgets.ContentOf(panel).Transform, ScreenRowIndex, "Screen", "television", Captions.Settings.Screen, ScreenCaptionWidth);
+        Caption[] captions = [Captions.Settings.NormalScreen, Captions.Settings.CrtScreen, Captions.Settings.HandheldScreen];
+        string[] names = ["Normal", "Crt", "Handheld"];
+        var toggles = new Toggle[captions.Length];
+        for (int i = 0; i < toggles.Length; i++)
+        {
+            float right = -30 - (captions.Length - 1 - i) * (ScreenChoiceWidth + ScreenChoiceGap);
+            toggles[i] = Choice(scene, row, names[i], right, ScreenChoiceWidth, captions[i]);
+        }
+        return toggles;
+    }
+
     /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
     public static void Bind(IdleManager idle, Toggle language, Toggle unit)
     {
@@ -93,7 +114,7 @@ internal static class SettingsPanelBuilder
         unit.OnValueChanged.Bind(idle.ChangeUnitName);
     }
 
-    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
+    internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption, float captionWidth = CaptionWidth)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
@@ -101,7 +122,7 @@ internal static class SettingsPanelBuilder
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);
-        var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(330, -20));
+        var captionRect = Widgets.Rect(scene, "Caption", row.Transform, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(captionWidth, -20));
         Widgets.Localise(Widgets.Label(captionRect, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), caption);
         return row;
     }
@@ -111,8 +132,8 @@ internal static class SettingsPanelBuilder
     private static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
     {
         var pair = row.Owner.Add<ChoicePair>();
-        pair.left = Choice(scene, row, "Left", -270, leftText);
-        pair.right = Choice(scene, row, "Right", -30, rightText);
+        pair.left = Choice(scene, row, "Left", -270, PairWidth, leftText);
+        pair.right = Choice(scene, row, "Right", -30, PairWidth, rightText);
         pair.left.SetIsOnWithoutNotify(true);
         pair.left.OnValueChanged.Bind(pair.OnLeftChanged);
         pair.right.OnValueChanged.Bind(pair.OnRightChanged);
@@ -120,9 +141,9 @@ internal static class SettingsPanelBuilder
         return pair.left;
     }
 
-    private static Toggle Choice(Scene scene, UiRect row, string name, float right, Caption text)
+    private static Toggle Choice(Scene scene, UiRect row, string name, float right, float width, Caption text)
     {
-        var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(220, 110));
+        var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(width, 110));
         var toggle = ToggleWithLook(rect);
         var caption = Widgets.Fill(scene, "Caption", rect.Transform, 10);
         Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text);
