@@ -20,6 +20,7 @@ internal static class PointerInput
         input.Wheel = Raylib.GetMouseWheelMove();
         input.SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space);
         input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (Raylib.IsKeyPressed(KeyboardKey.E))
             input.Press(Key.E);
         if (Raylib.IsFileDropped())

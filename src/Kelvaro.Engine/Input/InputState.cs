@@ -29,6 +29,9 @@ public sealed class InputState
     /// <summary>A Control key is held.</summary>
     public bool ControlHeld { get; set; }
 
+    /// <summary>A Shift key is held.</summary>
+    public bool ShiftHeld { get; set; }
+
     /// <summary>Paths of the files dropped onto the window this frame.</summary>
     public List<string> DroppedFiles { get; } = [];
 

@@ -28,6 +28,7 @@ public sealed class QuestManager : Script
             return;
         AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.QuestLevelUp(x, y);
+        GameStatistics.Instance?.CountQuest();
     }
 
     private void Func()

@@ -47,6 +47,7 @@ public static class MainScene
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        ChoicesBuilder.Build(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -73,8 +74,12 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
+        var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
+        // Only the player's own taps on the poop count, not those of the auto-tap skill.
+        tap.Owner.Require<BoxCollider2D>().Tapped.Bind(statistics.CountTap);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
         BonusesBuilder.AddTexts(scene, pointTexts);
+        AffordHintBuilder.Build(scene);
     }
 }

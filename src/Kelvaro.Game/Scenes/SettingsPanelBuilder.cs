@@ -49,6 +49,9 @@ internal static class SettingsPanelBuilder
     internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
+        // Rows are added by several builders in any order; the content grows to hold the lowest one.
+        var contentRect = content.Owner.Require<UiRect>();
+        contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(contentRect.SizeDelta.Y, -top + RowHeight + 30) };
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
@@ -60,7 +63,7 @@ internal static class SettingsPanelBuilder
 
     /// <summary>Two toggles of which exactly one is on; the left one is on until the save data says otherwise.</summary>
     /// <returns>The left toggle, the one the game state is bound to.</returns>
-    private static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
+    internal static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
     {
         var pair = row.Owner.Add<ChoicePair>();
         pair.left = Choice(scene, row, "Left", -270, leftText);
@@ -82,7 +85,7 @@ internal static class SettingsPanelBuilder
     }
 
     /// <summary>A single on/off switch; the sound setup lays it out on, like the sound it controls.</summary>
-    private static Toggle Switch(Scene scene, UiRect row, string icon)
+    internal static Toggle Switch(Scene scene, UiRect row, string icon)
     {
         var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var toggle = ToggleWithLook(rect);
