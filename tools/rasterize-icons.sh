@@ -67,11 +67,11 @@ jobs=(
 for name in pile-of-poo gem-stone crown top-hat womans-hat billed-cap sunglasses ribbon necktie \
     ring sparkles rainbow glowing-star musical-note speaker-high-volume bell trophy party-popper \
     soft-ice-cream chocolate-bar doughnut snowflake fire ghost robot rock moai cherry-blossom \
-    locked hammer-and-wrench scroll shopping-bags factory high-voltage; do
+    locked hammer-and-wrench scroll shopping-bags factory high-voltage backhand-index-pointing-up snail; do
     jobs+=("$fe $name $name.png")
 done
 jobs+=("$fe red-question-mark question.png")
-for name in cog translate volume-high music lock; do
+for name in cog translate volume-high music lock motion-pause; do
     jobs+=("mdi $name mdi-$name.png")
 done
 

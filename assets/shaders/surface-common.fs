@@ -11,7 +11,6 @@ uniform float shininess;
 uniform float speed;
 uniform float bands;
 uniform float glow;
-uniform float pattern;
 uniform vec4 color2;
 out vec4 finalColor;
 const vec3 lightDir = normalize(vec3(-0.45, 0.65, 0.62));

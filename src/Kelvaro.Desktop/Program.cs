@@ -30,7 +30,7 @@ if (options.Export is not null || options.Import is not null)
 WindowHost host;
 try
 {
-    host = new WindowHost(log);
+    host = new WindowHost(log, new WindowPlacementFile(dataFolder, log));
 }
 catch (InvalidOperationException e)
 {

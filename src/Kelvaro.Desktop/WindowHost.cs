@@ -18,12 +18,18 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly ILog log;
+    private readonly WindowPlacementFile? placementFile;
+    private readonly WindowPlacer placer = new();
     private volatile bool quitRequested;
 
-    /// <summary>Opens the window; the audio device opens with it.</summary>
-    public WindowHost(ILog log)
+    /// <summary>
+    /// Opens the window where the placement file says, or at its default size without one; the audio device
+    /// opens with it. The window's placement is written to the file when the window closes.
+    /// </summary>
+    public WindowHost(ILog log, WindowPlacementFile? placementFile = null)
     {
         this.log = log;
+        this.placementFile = placementFile;
         // raylib crashes rather than fail when GLFW finds no display, so look first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("Could not open a window: no display (DISPLAY is not set; try xvfb-run).");
@@ -33,7 +39,7 @@ internal sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
-        Raylib.SetTargetFPS(60);
+        placer.Restore(placementFile?.Load());
         Raylib.SetExitKey(KeyboardKey.Null);
         // UI quads and fans are wound either way; nothing drawn relies on culling.
         Rlgl.DisableBackfaceCulling();
@@ -54,9 +60,11 @@ internal sealed class WindowHost : IDisposable
     public void Run(Func<Scene> startScene, PendingImport? import, string assetsFolder, DesktopOptions options, FrameStats? stats)
     {
         var scene = startScene();
+        WindowIcon.Set(assetsFolder, log);
         using var renderer = new SceneRenderer(assetsFolder, log);
-        var feed = new WindowFeed(options, () => quitRequested);
-        var loop = new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, options, stats, log));
+        var pacing = new FramePacing();
+        var feed = new WindowFeed(options, pacing, () => quitRequested);
+        var loop = new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, pacing, options, stats, log));
         loop.Run(() =>
         {
             if (import?.File is not { } file)
@@ -72,6 +80,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        placementFile?.Save(placer.Current());
         Audio.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,4 +1,5 @@
 using Kelvaro.Desktop.Audio;
+using Kelvaro.Desktop.Platform;
 using Kelvaro.Desktop.Rendering;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Services;
@@ -7,15 +8,20 @@ using Raylib_cs;
 namespace Kelvaro.Desktop;
 
 /// <summary>
-/// Keeps the sound going and draws each frame into the window; writes the last frame the options ask for to
-/// their screenshot file when they name one.
+/// Keeps the sound going and draws each frame into the window, unless the window is minimised; writes the last
+/// frame the options ask for to their screenshot file when they name one.
 /// </summary>
-internal sealed class WindowOutput(RaylibAudio audio, SceneRenderer renderer, DesktopOptions options, FrameStats? stats, ILog log) : IFrameOutput
+internal sealed class WindowOutput(RaylibAudio audio, SceneRenderer renderer, FramePacing pacing, DesktopOptions options, FrameStats? stats, ILog log) : IFrameOutput
 {
     public void UpdateAudio() => audio.Update();
 
     public void Draw(Scene scene, int frame)
     {
+        if (!pacing.IsDrawing)
+        {
+            pacing.EndHiddenFrame();
+            return;
+        }
         Raylib.BeginDrawing();
         renderer.Draw(scene);
         if (options.Screenshot is { } screenshot && frame + 1 == options.Frames)
@@ -27,7 +33,7 @@ internal sealed class WindowOutput(RaylibAudio audio, SceneRenderer renderer, De
     private void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = FramebufferImage.Read();
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);

@@ -7,6 +7,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Scenes;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -194,7 +195,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
-    // A backdrop of one flat colour in a checker pattern: the marks must show on pale colours as on dark ones.
+    // A backdrop of one flat colour under its checker tile: the marks must show on pale colours as on dark ones.
     [Theory]
     [InlineData(255, 244, 220)]
     [InlineData(200, 230, 255)]
@@ -207,13 +208,14 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         Render(scene =>
         {
-            var cameraObject = scene.Create("Camera");
-            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.Black });
-            var look = new Engine.Rendering.Material("Checker", Shaders.Background) { Color = colour };
-            look.SetFloat(Shaders.Pattern, 4);
-            look.SetVector(Shaders.SecondColor, new Vector4(colour.R, colour.G, colour.B, 1));
-            ShopBackdropBuilder.Build(scene, camera).SharedMaterial = look;
+            var camera = BackdropCamera(scene, colour);
+            var tile = Place(scene, "Tile", WorldCanvas(scene), Vector2.Zero, Canvas.ReferenceSize);
+            tile.Owner.Add(new RawImage
+            {
+                Texture = new Sprite("patterns/pattern4.png"),
+                UvRect = (Vector2.Zero, new Vector2(3, 5.333f)),
+                Color = BackdropTile.MarksOn(colour),
+            });
         }, shot);
 
         WithPixels(shot, (image, width, height) =>
@@ -221,6 +223,57 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             var row = Enumerable.Range(0, width / 5).Select(i => Brightness(Raylib.GetImageColor(image, i * 5, height / 2))).ToArray();
             Assert.True(row.Max() - row.Min() > 0.03f, $"The pattern barely shows: brightness {row.Min()} to {row.Max()}.");
         });
+    }
+
+    // Panel canvas (100..500, 200..800), pixels (50..250, 560..860), with a black ball of radius 50 pixels in
+    // front of it at pixel (150, 710). Through a render hook the canvas is part of the world, so it is tinted too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_canvas_sorted_in_the_world_lies_over_the_backdrop_and_under_what_is_in_front(bool hooked)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["world-canvas.png"];
+        var tint = new Engine.Rendering.Material("Tint", Shaders.Plain) { Color = new Color(1, 0.5f, 0.25f) };
+
+        Render(scene =>
+        {
+            var camera = BackdropCamera(scene, Color.White);
+            if (hooked)
+                camera.Owner.Add(new TintHook { Tint = tint });
+            Place(scene, "Panel", WorldCanvas(scene), new Vector2(100, 200), new Vector2(400, 600)).Owner.Add(new Image { Color = PanelBlue });
+            var ball = scene.Create("Ball");
+            ball.Transform.LocalPosition = new Vector3((300f / 1080 - 0.5f) * 10.8f, (500f / 1920 - 0.5f) * 19.2f, 0);
+            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+        }, shot);
+
+        var factor = hooked ? tint.Color : Color.White;
+        Color Tinted(Color c) => new(c.R * factor.R, c.G * factor.G, c.B * factor.B);
+        WithPixels(shot, (image, _, _) =>
+        {
+            AssertNear(Tinted(PanelBlue), Raylib.GetImageColor(image, 80, 600));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 150, 710));
+            AssertNear(Tinted(Color.White), Raylib.GetImageColor(image, 400, 300));
+        });
+    }
+
+    private static Engine.Rendering.Camera BackdropCamera(Scene scene, Color colour)
+    {
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Color.Black });
+        var look = new Engine.Rendering.Material("Flat", Shaders.Background) { Color = colour };
+        look.SetVector(Shaders.SecondColor, new Vector4(colour.R, colour.G, colour.B, 1));
+        ShopBackdropBuilder.Build(scene, camera).SharedMaterial = look;
+        return camera;
+    }
+
+    /// <summary>A canvas drawn with the world, between the backdrop and the objects of sorting order 0.</summary>
+    private static Engine.Core.Transform WorldCanvas(Scene scene)
+    {
+        var canvas = scene.Create("WorldCanvas");
+        canvas.Add(new Canvas { WorldSortingOrder = -60 });
+        return canvas.Transform;
     }
 
     // Left to raylib, a stage that fails is swapped for its default one; post.fs's would even link and draw.

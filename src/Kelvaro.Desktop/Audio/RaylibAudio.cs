@@ -1,3 +1,4 @@
+using Kelvaro.Desktop.Platform;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Services;
 using Raylib_cs;
@@ -15,6 +16,7 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
 
     public RaylibAudio(ILog log)
     {
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

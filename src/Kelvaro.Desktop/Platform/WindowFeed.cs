@@ -8,7 +8,7 @@ namespace Kelvaro.Desktop.Platform;
 /// The window as the frame loop's feed: the mouse, with the command line's taps played over it; the focus;
 /// and the end of the game, when the window closes, a quit is requested or the frames asked for have run.
 /// </summary>
-internal sealed class WindowFeed(DesktopOptions options, Func<bool> quitRequested) : IFrameFeed
+internal sealed class WindowFeed(DesktopOptions options, FramePacing pacing, Func<bool> quitRequested) : IFrameFeed
 {
     private readonly ScriptedTaps taps = new(options.Taps);
 
@@ -25,5 +25,5 @@ internal sealed class WindowFeed(DesktopOptions options, Func<bool> quitRequeste
         taps.Apply(input, frame);
     }
 
-    public double ReadFrameSeconds() => Raylib.GetFrameTime();
+    public double ReadFrameSeconds() => pacing.BeginFrame();
 }

@@ -31,7 +31,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
     }
 
     /// <summary>Draws the world of the camera last asked about through its hooks into <paramref name="area"/>.</summary>
-    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world)
+    public void Draw(Camera camera, Rectangle area, float time, WorldRenderer world, System.Numerics.Vector2 screenSize)
     {
         int width = (int)area.Width;
         int height = (int)area.Height;
@@ -49,7 +49,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        world.Draw(camera, (0, 0, width, height), (width, height), time);
+        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y));
         Raylib.EndTextureMode();
 
         destination!.Clear();

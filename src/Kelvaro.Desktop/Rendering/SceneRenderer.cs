@@ -26,8 +26,8 @@ internal sealed class SceneRenderer : IDisposable
         shaders = new ShaderLibrary(Path.Combine(assetsFolder, "shaders"));
         textures = new TextureCache(assetsFolder, log);
         fonts = FontAtlas.Load(Path.Combine(assetsFolder, "fonts", "VL-PGothic-Regular.ttf"));
-        world = new WorldRenderer(shaders, meshes, textures);
         ui = new UiRenderer(textures, new LabelRenderer(fonts, textures));
+        world = new WorldRenderer(shaders, meshes, textures, ui);
         hooks = new RenderHooks(shaders);
     }
 
@@ -43,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         float time = (float)scene.Time.UnscaledTime;
 
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        ui.Collect(scene);
         world.Collect(scene);
         var cameras = world.Cameras;
         for (int i = 0; i < cameras.Count; i++)
@@ -52,13 +53,28 @@ internal sealed class SceneRenderer : IDisposable
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             if (hooks.HasHooks(camera))
             {
-                hooks.Draw(camera, area, time, world);
+                hooks.Draw(camera, area, time, world, screen);
                 continue;
             }
-            var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
-            world.Draw(camera, viewport, (targetWidth, targetHeight), time);
+            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero);
         }
-        ui.Draw(scene, screen);
+        ui.DrawOverWorld(screen);
+    }
+
+    /// <summary>
+    /// The area in the framebuffer's pixels, bottom row first as GL counts them. On a high-DPI screen the
+    /// framebuffer has more pixels than the window has points; raylib scales what it draws, this scales the
+    /// world's viewport the same way.
+    /// </summary>
+    private static (int X, int Y, int Width, int Height) Viewport(Rectangle area, Vector2 screen, int targetWidth, int targetHeight)
+    {
+        float scaleX = targetWidth / screen.X;
+        float scaleY = targetHeight / screen.Y;
+        int x = (int)MathF.Round(area.X * scaleX);
+        int width = (int)MathF.Round(area.Width * scaleX);
+        int height = (int)MathF.Round(area.Height * scaleY);
+        int y = targetHeight - (int)MathF.Round(area.Y * scaleY) - height;
+        return (x, y, width, height);
     }
 
     public void Dispose()

@@ -10,7 +10,7 @@ namespace Kelvaro.Desktop.Rendering;
 /// </summary>
 internal sealed class SurfaceShader
 {
-    private static readonly string[] FloatProperties = [Shaders.Shininess, Shaders.Speed, Shaders.Bands, Shaders.Glow, Shaders.Pattern];
+    private static readonly string[] FloatProperties = [Shaders.Shininess, Shaders.Speed, Shaders.Bands, Shaders.Glow];
 
     private readonly int[] floatLocations;
     private readonly int timeLocation;

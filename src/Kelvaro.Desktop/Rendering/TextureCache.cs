@@ -7,6 +7,24 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class TextureCache(string assetsFolder, ILog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = [];
+    private Texture2D softDot;
+
+    /// <summary>A white dot, solid in the middle and fading to nothing at its rim: what a particle without a sprite looks like.</summary>
+    public Texture2D SoftDot
+    {
+        get
+        {
+            if (softDot.Id == 0)
+            {
+                // White to clear white: a clear black rim would darken the edge as the texture is filtered.
+                var image = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+                softDot = Raylib.LoadTextureFromImage(image);
+                Raylib.UnloadImage(image);
+                Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
+            }
+            return softDot;
+        }
+    }
 
     /// <summary>The texture of a sprite path, or null (logged once) when the file is missing or unreadable.</summary>
     public Texture2D? Get(string path)
@@ -40,5 +58,7 @@ internal sealed class TextureCache(string assetsFolder, ILog log) : IDisposable
                 Raylib.UnloadTexture(t);
         }
         textures.Clear();
+        if (softDot.Id != 0)
+            Raylib.UnloadTexture(softDot);
     }
 }

@@ -15,7 +15,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
     private readonly UiDrawOrder order = new();
     private bool sawWholeScene;
 
-    public void Draw(Scene scene, Vector2 screenSize)
+    /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
+    public void Collect(Scene scene)
     {
         // The characters of every label, hidden ones too, go into the font at once, so that opening a panel
         // later seldom has to rebuild it.
@@ -37,7 +38,17 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
             if (items[i].Graphic is Label label)
                 labels.Require(label);
         }
+    }
 
+    /// <summary>Draws the canvases that lie over the world, as the last <see cref="Collect"/> found them.</summary>
+    public void DrawOverWorld(Vector2 screenSize) => DrawItems(null, screenSize);
+
+    /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
+    public void DrawInWorld(Canvas canvas, Vector2 screenSize) => DrawItems(canvas, screenSize);
+
+    private void DrawItems(Canvas? only, Vector2 screenSize)
+    {
+        var items = order.Items;
         // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
         CanvasRect? clip = null;
         var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
@@ -45,7 +56,9 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
         SetClip(whole);
         for (int i = 0; i < items.Count; i++)
         {
-            var (graphic, _, itemClip) = items[i];
+            var (graphic, canvas, itemClip) = items[i];
+            if (only is null ? canvas.WorldSortingOrder is not null : canvas != only)
+                continue;
             if (itemClip != clip)
             {
                 clip = itemClip;

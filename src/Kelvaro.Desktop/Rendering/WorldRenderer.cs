@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
 using Raylib_cs;
 using Camera = Kelvaro.Engine.Rendering.Camera;
 
@@ -8,9 +9,9 @@ namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the world holds through an engine camera: meshes with their materials' shaders (depth-tested),
-/// then sprites and particles in sorting order on top of what lies before them.
+/// then sprites, particles and canvases sorted with the world in sorting order on top of what lies before them.
 /// </summary>
-internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures)
+internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, UiRenderer ui)
 {
     private const float Near = 0.05f;
     private const float Far = 1000f;
@@ -35,9 +36,11 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
 
     /// <summary>
     /// Draws into the viewport (pixels, origin bottom-left as GL has it) of a target <paramref name="targetSize"/>
-    /// pixels large, then gives the target its whole area back.
+    /// pixels large, then gives the target its whole area back. Canvases in the world are drawn as on a screen
+    /// of <paramref name="screenSize"/>, moved by <paramref name="canvasShift"/> pixels onto the target.
     /// </summary>
-    public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time)
+    public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time,
+        Vector2 screenSize, Vector2 canvasShift)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -73,6 +76,12 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
                 case ParticleEmitter emitter:
                     DrawParticles(emitter);
                     break;
+                case Canvas canvas:
+                    DrawCanvas(canvas, screenSize, canvasShift, savedProjection, savedView, targetSize);
+                    Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+                    Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(-right, right, -top, top, Near, Far));
+                    Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+                    break;
             }
         }
 
@@ -89,6 +98,12 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             return;
         if (item.Get<Camera>() is { } camera)
             cameras.Add(camera);
+        // Its graphics are drawn by the UI renderer, in the canvas's turn; nothing below it is a world renderer.
+        if (item.Get<Canvas>() is { WorldSortingOrder: { } canvasOrder } canvas)
+        {
+            drawList.Add((canvasOrder, drawList.Count, canvas));
+            return;
+        }
         var components = item.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -108,6 +123,19 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         var children = item.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             CollectFrom(children[i].Owner);
+    }
+
+    private void DrawCanvas(Canvas canvas, Vector2 screenSize, Vector2 shift, Matrix4x4 projection, Matrix4x4 view, (int Width, int Height) targetSize)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.Viewport(0, 0, targetSize.Width, targetSize.Height);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(shift.X, shift.Y, 0);
+        ui.DrawInWorld(canvas, screenSize);
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
     }
 
     private unsafe void DrawMesh(MeshRenderer renderer, float time)
@@ -133,10 +161,12 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             Vector3.Transform(new Vector3(-half.X, half.Y, 0), world));
     }
 
-    // Particles shrink and fade over their life.
+    // Particles shrink and fade over their life; without a sprite each is a soft round dot.
     private void DrawParticles(ParticleEmitter emitter)
     {
-        uint textureId = emitter.Sprite is { } sprite && textures.Get(sprite.Path) is { } texture ? texture.Id : Rlgl.GetTextureIdDefault();
+        uint textureId = emitter.Sprite is { } sprite ? textures.Get(sprite.Path)?.Id ?? 0 : textures.SoftDot.Id;
+        if (textureId == 0)
+            return;
         var particles = emitter.Particles;
         for (int i = 0; i < particles.Count; i++)
         {

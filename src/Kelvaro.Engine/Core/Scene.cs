@@ -121,7 +121,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var script = scripts[i];
-            if (script.State == ScriptState.Created && script.Owner.ActiveInHierarchy)
+            if (script.State == ScriptState.Created && script.Enabled && script.Owner.ActiveInHierarchy)
             {
                 script.State = ScriptState.Started;
                 Guard(script, static s => s.OnFirstFrame(), nameof(Script.OnFirstFrame));
@@ -131,7 +131,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var script = scripts[i];
-            if (script.State == ScriptState.Started && script.Owner.ActiveInHierarchy)
+            if (script.State == ScriptState.Started && script.Enabled && script.Owner.ActiveInHierarchy)
                 Guard(script, static s => s.OnFrame(), nameof(Script.OnFrame));
         }
 

@@ -10,6 +10,9 @@ public abstract class Script : Component
 {
     public ScriptState State { get; internal set; } = ScriptState.Added;
 
+    /// <summary>A disabled script gets no first-frame or frame hooks until it is enabled again; its other hooks still run.</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Once, when the object is first live in the scene (at load, or when copied or shown).</summary>
     public virtual void OnCreate()
     {

@@ -25,8 +25,8 @@ public static class Shaders
     public const string Emissive = "emissive";
 
     /// <summary>
-    /// A full-screen backdrop from the colour (top) to <see cref="SecondColor"/> (bottom) in a pattern
-    /// chosen by <see cref="Pattern"/>, moving at <see cref="Speed"/>.
+    /// A full-screen backdrop from the colour (top) to <see cref="SecondColor"/> (bottom). Its
+    /// <see cref="Pattern"/> names the tiled pattern the game lays over it.
     /// </summary>
     public const string Background = "background";
 
@@ -36,6 +36,6 @@ public static class Shaders
     public const string Glow = "_Glow";
     public const string SecondColor = "_Color2";
 
-    /// <summary>0 gradient, 1 stripes, 2 dots, 3 waves, 4 checks, 5 stars.</summary>
+    /// <summary>0 none, 1 stripes, 2 dots, 3 waves, 4 checks, 5 stars.</summary>
     public const string Pattern = "_Pattern";
 }

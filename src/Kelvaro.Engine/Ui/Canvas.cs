@@ -14,6 +14,12 @@ public sealed class Canvas : Component
     /// <summary>Canvases with higher orders are drawn later, on top.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// When set, the canvas is drawn with the world instead of over it, at this sorting order among the world's
+    /// renderers: behind those of higher order, over those of lower. Unset, it is drawn over the whole world.
+    /// </summary>
+    public int? WorldSortingOrder { get; set; }
+
     /// <summary>Screen pixels per canvas unit for a screen of this size.</summary>
     public static float Scale(Vector2 screenSize) => Math.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
 

@@ -3,8 +3,8 @@ namespace Kelvaro.Engine.Ui;
 /// <summary>
 /// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters (never
 /// before closing punctuation or small kana, never after an opening bracket), and wherever the text breaks
-/// its lines itself. A word wider than a whole line is cut between its characters. The spaces a line is
-/// broken at are dropped.
+/// its lines itself. A word wider than a whole line is cut between its characters, with a hyphen where the cut
+/// parts two Latin letters. The spaces a line is broken at are dropped.
 /// </summary>
 public static class LineBreaker
 {
@@ -90,32 +90,69 @@ public static class LineBreaker
     }
 
     // A body wider than a line, cut between characters: as much on each line as fits, at least one character.
+    // A cut between two Latin letters ends its line with a hyphen, for which the line gives up a letter if it
+    // must; a line of one letter that has no room for it goes without.
     private static void AddCut(LineWriter lines, List<Piece> pieces, int start, int end, float maxWidth, Func<RichRun, float> measure, IReadOnlyList<RichRun> runs)
     {
+        var units = CutUnits(pieces, start, end, measure, runs);
+        // Each pass fills one line; the line is empty when it starts, save for spaces the text begins with.
+        int first = 0;
+        while (true)
+        {
+            float width = lines.Width;
+            int next = first;
+            while (next < units.Count && (next == first || width + units[next].Width <= maxWidth))
+                width += units[next++].Width;
+            float HyphenWidth() => Hyphenates(units, next) ? measure(Hyphen(units[next - 1], runs)) : 0;
+            while (next - first > 1 && width + HyphenWidth() > maxWidth)
+                width -= units[--next].Width;
+
+            for (int u = first; u < next; u++)
+                lines.Add(units[u].Piece, units[u].Width);
+            if (next == units.Count)
+                return;
+            float hyphen = HyphenWidth();
+            if (hyphen > 0 && width + hyphen <= maxWidth)
+                lines.Add(units[next - 1].Piece with { Kind = PieceKind.Hyphen, Start = -1, Length = 0 }, hyphen);
+            lines.EndLine(null);
+            first = next;
+        }
+    }
+
+    // The characters (a surrogate pair as one) and sprites of a body, each with its width.
+    private static List<(Piece Piece, float Width, char Letter)> CutUnits(List<Piece> pieces, int start, int end, Func<RichRun, float> measure, IReadOnlyList<RichRun> runs)
+    {
+        var units = new List<(Piece, float, char)>();
         for (int p = start; p < end; p++)
         {
             var piece = pieces[p];
             if (piece.Kind == PieceKind.Sprite)
             {
-                if (lines.HasContent && lines.Width + piece.Width > maxWidth)
-                    lines.EndLine(null);
-                lines.Add(pieces, p, p + 1, piece.Width);
+                units.Add((piece, piece.Width, '\0'));
                 continue;
             }
             string text = ((RichTextRun)runs[piece.Run]).Text;
-            int at = piece.Start;
             int stop = piece.Start + piece.Length;
-            while (at < stop)
+            for (int at = piece.Start; at < stop;)
             {
                 int length = char.IsSurrogatePair(text, at) && at + 1 < stop ? 2 : 1;
                 float width = measure(new RichTextRun(text.Substring(at, length), runs[piece.Run].Style));
-                if (lines.HasContent && lines.Width + width > maxWidth)
-                    lines.EndLine(null);
-                lines.Add(piece with { Start = at, Length = length }, width);
+                units.Add((piece with { Start = at, Length = length }, width, length == 1 ? text[at] : '\0'));
                 at += length;
             }
         }
+        return units;
     }
+
+    // Whether a cut before unit index falls between two Latin letters.
+    private static bool Hyphenates(List<(Piece Piece, float Width, char Letter)> units, int index) =>
+        index > 0 && index < units.Count && IsLatinLetter(units[index - 1].Letter) && IsLatinLetter(units[index].Letter);
+
+    private static bool IsLatinLetter(char c) => char.IsLetter(c) && (c <= '\u024F' || c is >= '\u1E00' and <= '\u1EFF');
+
+    // A hyphen in the style of the letter it follows.
+    private static RichTextRun Hyphen((Piece Piece, float Width, char Letter) unit, IReadOnlyList<RichRun> runs) =>
+        (RichTextRun)runs[unit.Piece.Run] with { Text = "-" };
 
     private static List<Piece> Pieces(IReadOnlyList<RichRun> runs, Func<RichRun, float> measure)
     {
@@ -177,6 +214,9 @@ public static class LineBreaker
         Space,
         Sprite,
         Break,
+
+        /// <summary>A hyphen the breaker adds after a cut letter; it stands for no character of the text.</summary>
+        Hyphen,
     }
 
     /// <summary>Characters <paramref name="Start"/> .. of run <paramref name="Run"/>, or the whole of a sprite or break.</summary>
@@ -238,9 +278,14 @@ public static class LineBreaker
             foreach (var piece in line)
             {
                 var run = runs[piece.Run];
-                if (run is RichTextRun text && (piece.Start > 0 || piece.Length < text.Text.Length))
-                    run = text with { Text = text.Text.Substring(piece.Start, piece.Length) };
-                written.Add(run);
+                if (piece.Kind == PieceKind.Hyphen && written.Count > 0 && written[^1] is RichTextRun before && before.Style == run.Style)
+                    written[^1] = before with { Text = before.Text + "-" };
+                else if (piece.Kind == PieceKind.Hyphen)
+                    written.Add(((RichTextRun)run) with { Text = "-" });
+                else if (run is RichTextRun text && (piece.Start > 0 || piece.Length < text.Text.Length))
+                    written.Add(text with { Text = text.Text.Substring(piece.Start, piece.Length) });
+                else
+                    written.Add(run);
             }
             return written;
         }

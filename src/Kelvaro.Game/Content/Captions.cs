@@ -7,7 +7,6 @@ public static class Captions
     {
         public static readonly Caption Upgrades = new("強化", "Upgrade");
         public static readonly Caption Factories = new("工場", "Factory");
-        public static readonly Caption FurtherLevels = new("レベル", "Level");
         public static readonly Caption Materials = new("素材", "Material");
         public static readonly Caption Accessories = new("アクセ", "Wear");
         public static readonly Caption Backgrounds = new("背景", "Scene");
@@ -19,6 +18,11 @@ public static class Captions
     {
         public static readonly Caption Daily = new("デイリークエスト", "Daily Quests");
         public static readonly Caption Lifelong = new("トータルクエスト", "Lifelong Quests");
+
+        // The clear button's word for the state of its quest.
+        public static readonly Caption InProgress = new("進行中", "In progress");
+        public static readonly Caption Claim = new("受け取る", "Claim");
+        public static readonly Caption Claimed = new("受取済み", "Claimed");
     }
 
     public static class Settings
@@ -32,6 +36,7 @@ public static class Captions
         public static readonly Caption RightName = new("うんこ", "Poo");
         public static readonly Caption SoundEffects = new("効果音", "Sound effects");
         public static readonly Caption Music = new("音楽", "Music");
+        public static readonly Caption ReducedMotion = new("動きを減らす", "Reduce motion");
     }
 
     public static class Equip

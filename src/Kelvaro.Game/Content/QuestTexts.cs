@@ -2,7 +2,8 @@ namespace Kelvaro.Game.Content;
 
 /// <summary>
 /// The two-line texts of the quests, title before the line break and task after it. The spaces inside the
-/// pieces belong to the texts, including those right before a line break.
+/// pieces belong to the texts, including those right before a line break. A count in a daily task is the
+/// quest's target, so the fever quest asks for the three fevers that clear it.
 /// </summary>
 internal static class QuestTexts
 {
@@ -18,8 +19,8 @@ internal static class QuestTexts
         (3, false) => "Skill Usage\nUse Skill 5 times",
         (4, true) => "ゲーマー\nこのアプリを10分プレイ",
         (4, false) => "Gamer\nPlay the game for 10 min.",
-        (5, true) => "お祭り騒ぎ\n5回フィーバーモードに",
-        (5, false) => "Fever!\nEnter Fever mode 5 times",
+        (5, true) => "お祭り騒ぎ\n3回フィーバーモードに",
+        (5, false) => "Fever!\nEnter Fever mode 3 times",
         (6, true) => "素晴らしい！\nデイリークエストをすべてクリア",
         (6, false) => "Great!\nComplete all daily quests",
         _ => "",

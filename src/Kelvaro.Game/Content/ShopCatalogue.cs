@@ -52,13 +52,13 @@ public static class ShopCatalogue
 
     private static ShopEntry[] Backgrounds() =>
     [
-        Backdrop("BackgroundMaterial1", "ふんわりグラデーション", "Soft gradient", "sparkles", 0, Rgb(255, 214, 170), 0.2f, Rgb(255, 190, 120)),
-        Backdrop("BackgroundMaterial2", "キャンディストライプ", "Candy stripes", "ribbon", 1, Rgb(255, 255, 255), 0.3f, Rgb(255, 110, 150)),
-        Backdrop("BackgroundMaterial3", "ドーナツ水玉", "Donut dots", "doughnut", 2, Rgb(255, 240, 220), 0.25f, Rgb(230, 150, 90)),
-        Backdrop("BackgroundMaterial4", "さくら波", "Sakura waves", "cherry-blossom", 3, Rgb(255, 220, 235), 0.4f, Rgb(255, 150, 190)),
-        Backdrop("BackgroundMaterial5", "チェッカーフラッグ", "Checkered flag", "trophy", 4, Rgb(250, 250, 250), 0.15f, Rgb(120, 120, 130)),
-        Backdrop("BackgroundMaterial6", "星空", "Starry sky", "glowing-star", 5, Rgb(30, 30, 70), 0.3f, Rgb(255, 220, 80)),
-        Backdrop("BackgroundMaterial7", "粉雪", "Powder snow", "snowflake", 2, Rgb(220, 235, 255), 0.6f, Rgb(120, 180, 255)),
+        Backdrop("BackgroundMaterial1", "ふんわりグラデーション", "Soft gradient", "sparkles", 0, Rgb(255, 214, 170), Rgb(255, 190, 120)),
+        Backdrop("BackgroundMaterial2", "キャンディストライプ", "Candy stripes", "ribbon", 1, Rgb(255, 255, 255), Rgb(255, 110, 150)),
+        Backdrop("BackgroundMaterial3", "ドーナツ水玉", "Donut dots", "doughnut", 2, Rgb(255, 240, 220), Rgb(230, 150, 90)),
+        Backdrop("BackgroundMaterial4", "さくら波", "Sakura waves", "cherry-blossom", 3, Rgb(255, 220, 235), Rgb(255, 150, 190)),
+        Backdrop("BackgroundMaterial5", "チェッカーフラッグ", "Checkered flag", "trophy", 4, Rgb(250, 250, 250), Rgb(120, 120, 130)),
+        Backdrop("BackgroundMaterial6", "星空", "Starry sky", "glowing-star", 5, Rgb(30, 30, 70), Rgb(255, 220, 80)),
+        Backdrop("BackgroundMaterial7", "粉雪", "Powder snow", "snowflake", 2, Rgb(220, 235, 255), Rgb(120, 180, 255)),
         Colour("BackgroundColor1", "クリーム", "Cream", Rgb(255, 236, 200), Rgb(255, 244, 220)),
         Colour("BackgroundColor2", "さくら色", "Cherry pink", Rgb(255, 200, 215), Rgb(255, 222, 232)),
         Colour("BackgroundColor3", "そら色", "Sky blue", Rgb(150, 205, 255), Rgb(200, 230, 255)),
@@ -84,9 +84,9 @@ public static class ShopCatalogue
     private static ShopEntry TapSounds(string id, string ja, string en, int set, string icon, Color tint) =>
         new(id, ShopEntryKind.TapSounds, ja, en) { Icon = Icon(icon), Tint = tint, Slot = "TapSounds", Sound = set };
 
-    private static ShopEntry Backdrop(string id, string ja, string en, string icon, int pattern, Color second, float speed, Color iconTint)
+    private static ShopEntry Backdrop(string id, string ja, string en, string icon, int pattern, Color second, Color iconTint)
     {
-        var look = Shade(Shaders.Background, Rgb(255, 244, 220), (Shaders.Pattern, pattern), (Shaders.Speed, speed));
+        var look = Shade(Shaders.Background, Rgb(255, 244, 220), (Shaders.Pattern, pattern));
         look.SetVector(Shaders.SecondColor, new(second.R, second.G, second.B, second.A));
         return new(id, ShopEntryKind.Backdrop, ja, en) { Icon = Icon(icon), Tint = iconTint, Look = look, Slot = "Backdrop" };
     }

@@ -21,6 +21,9 @@ public static class Theme
     public static readonly Color ProgressFill = Color.FromBytes(110, 200, 90);
     public static readonly Color Silhouette = Color.FromBytes(40, 30, 24);
 
+    /// <summary>A grey of no material's hue, for the mark of a material not yet revealed.</summary>
+    public static readonly Color Secret = Color.FromBytes(128, 128, 128);
+
     public const float CornerRadius = 24;
     public const float TitleSize = 44;
     public const float BodySize = 36;

@@ -16,7 +16,10 @@ public sealed class LevelButton : Script
 {
     public const int ShiftLevels = 10;
 
-    /// <summary>The most levels one Ctrl-click buys: the further levels cost 1 each, so the points alone set no bound.</summary>
+    /// <summary>
+    /// The most levels one Ctrl-click buys. Late in the game the points pay for thousands of factory levels, and
+    /// the row works its bulk price out afresh in every frame while Ctrl is held.
+    /// </summary>
     public const int ControlLevels = 1000;
 
     private static readonly Color SilhouetteTint = new(33 / 256f, 33 / 256f, 33 / 256f, 1);

@@ -1,12 +1,16 @@
 using System.Globalization;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Panels;
 
-/// <summary>One row of the quest panel: the quest (x, y) with its reward and progress, and the button that clears it.</summary>
+/// <summary>
+/// One row of the quest panel: the quest (x, y) with its reward and progress, and the button that clears it,
+/// whose caption says in words whether the quest is in progress, can be claimed or has been claimed.
+/// </summary>
 public sealed class QuestManager : Script
 {
     public Label questText = null!;
@@ -34,11 +38,20 @@ public sealed class QuestManager : Script
     private void Func()
     {
         var idle = IdleManager.Instance;
-        button.Interactable = idle.IsQuestClearable[x][y];
+        bool clearable = idle.IsQuestClearable[x][y];
+        button.Interactable = clearable;
         questText.Text = idle.QuestText(x, y);
         rewardText.Text = "<sprite=\"toilet2\" index=0>" + idle.QuestReward(x, y).ToString("F0", CultureInfo.InvariantCulture);
-        rewardText2.Text = idle.IsJapanese ? "完了" : "Reward";
+        rewardText2.Text = StateCaption(idle, clearable).In(idle.IsJapanese);
         progressBar.FillAmount = (float)idle.QuestProgressRatio[x][y];
         progressText.Text = idle.QuestProgressString[x][y];
+    }
+
+    // Only a daily quest is ever done: a lifelong one moves on to its next target.
+    private Caption StateCaption(IdleManager idle, bool clearable)
+    {
+        if (clearable)
+            return Captions.Quests.Claim;
+        return x == 0 && idle.questLevels[0][y] != 0 ? Captions.Quests.Claimed : Captions.Quests.InProgress;
     }
 }

@@ -9,18 +9,18 @@ namespace Kelvaro.Game.Scenes;
 
 /// <summary>
 /// The footer of tabs and the panels they open: each panel is a scroll view over the lower middle of the
-/// screen, above the footer, with an empty content for its builder to fill.
+/// screen, above the footer, with an empty content for its builder to fill. The further levels of the grid
+/// have no tab: they cost points and give nothing, so the player is not offered them.
 /// </summary>
 internal static class FooterBuilder
 {
     public const int Upgrades = 0;
     public const int Factories = 1;
-    public const int FurtherLevels = 2;
-    public const int Shop0 = 3;
-    public const int Shop1 = 4;
-    public const int Shop2 = 5;
-    public const int Quests = 6;
-    public const int Settings = 7;
+    public const int Shop0 = 2;
+    public const int Shop1 = 3;
+    public const int Shop2 = 4;
+    public const int Quests = 5;
+    public const int Settings = 6;
 
     public const float Height = 190;
 
@@ -31,7 +31,6 @@ internal static class FooterBuilder
     [
         ("Upgrades", "hammer-and-wrench", Captions.Footer.Upgrades, true),
         ("Factories", "factory", Captions.Footer.Factories, true),
-        ("FurtherLevels", "crown", Captions.Footer.FurtherLevels, false),
         ("Materials", "rainbow", Captions.Footer.Materials, true),
         ("Accessories", "top-hat", Captions.Footer.Accessories, true),
         ("Backgrounds", "party-popper", Captions.Footer.Backgrounds, true),

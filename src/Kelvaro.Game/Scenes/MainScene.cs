@@ -4,6 +4,7 @@ using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -47,6 +48,7 @@ public static class MainScene
 
         var settings = panels[FooterBuilder.Settings];
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
+        var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
         ChoicesBuilder.Build(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
@@ -61,10 +63,11 @@ public static class MainScene
         var skills = SkillBarBuilder.Build(scene, skillRow.Transform);
         skills.tapEvent.Bind(tap.InvokeEvent);
         var adAnalytics = AdsBuilder.Build(scene, skills, sideButtons);
+        var rain = scene.Create("FeverPoopRain").Add<FeverPoopRain>();
+        (rain.fever, rain.spawners) = (fever, MotionBuilder.Build(scene, camera, poop, tap, reducedMotion));
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
-        UpgradePanelsBuilder.BuildFurtherLevels(scene, panels[FooterBuilder.FurtherLevels]);
         var (daily, lifelong) = QuestPanelBuilder.Build(scene, panels[FooterBuilder.Quests]);
         ShopBuilder.Build(scene, poop, camera, canvas, [panels[FooterBuilder.Shop0], panels[FooterBuilder.Shop1], panels[FooterBuilder.Shop2]], sounds);
 

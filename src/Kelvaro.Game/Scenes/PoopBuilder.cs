@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
-using Kelvaro.Engine.Tweening;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
@@ -14,8 +13,8 @@ using Kelvaro.Game.Services;
 namespace Kelvaro.Game.Scenes;
 
 /// <summary>
-/// The poop in the world: a still object that takes the taps and carries the tap event, and under it the
-/// turning swirl that the shop dresses.
+/// The poop in the world: a still object that takes the taps and carries the tap event, under it the object
+/// the taps squash, and under that the swirl that the shop dresses.
 /// </summary>
 internal static class PoopBuilder
 {
@@ -23,6 +22,9 @@ internal static class PoopBuilder
     public static readonly Vector3 Position = new(MainScene.ViewCentre.X, MainScene.ViewCentre.Y + 1.7f, 0);
 
     public const float Scale = 1.7f;
+
+    private const float LeanDegrees = 18;
+    private const float StartYawDegrees = 90;
 
     /// <summary>The point of the canvas that shows <see cref="Position"/>: the world camera shows 100 canvas units per world unit, centred.</summary>
     public static Vector2 CanvasPoint => Canvas.ReferenceSize / 2 + (new Vector2(Position.X, Position.Y) - MainScene.ViewCentre) * 100;
@@ -41,24 +43,17 @@ internal static class PoopBuilder
         var collider = clicker.Add<BoxCollider2D>();
         collider.Size = new Vector2(4.1f, PoopMesh.Height);
 
-        var poop = scene.Create("Poop", clicker.Transform);
+        // Squashed by the taps at scale 1, inside the collider's scale; the accessories hang on it.
+        var squash = scene.Create("Squash", clicker.Transform);
+        var poop = scene.Create("Poop", squash.Transform);
+        // Leaning towards the player, so the swirl shows as it spins about its own upright axis. It starts turned
+        // so that the end of the swirl lies behind it, which is how it stands while motion is reduced from the start.
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, LeanDegrees * MathF.PI / 180);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, StartYawDegrees * MathF.PI / 180);
+        poop.Transform.LocalRotation = Quaternion.Concatenate(facing, lean);
         var material = new Material("PoopBrown", Shaders.Glossy) { Color = Brown };
         material.SetFloat(Shaders.Shininess, 48);
         fever.unkoRenderer = poop.Add(new MeshRenderer { Mesh = PoopMesh.Build(), SharedMaterial = material });
-        poop.Add<PoopSpin>();
-
-        var burst = scene.Create("TapBurst", clicker.Transform);
-        burst.Transform.LocalPosition = new Vector3(0, 0.4f, 2);
-        var emitter = burst.Add(new ParticleEmitter
-        {
-            Sprite = new Sprite("icons/sparkles.png"),
-            RandomHue = (0.55f, 1f),
-            StartSize = 0.45f,
-            MinSpeed = 3,
-            MaxSpeed = 7,
-            Lifetime = 0.55f,
-            Gravity = 12,
-        });
 
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
@@ -69,17 +64,7 @@ internal static class PoopBuilder
         tap.sceneEvent.Bind(() => idle.AddDailyQuestPoint(DailyQuest.Taps));
         tap.sceneEvent.Bind(() => idle.AddTotalQuestPoint(LifelongQuest.Taps));
         tap.sceneEvent.Bind(audio.GenerateUnkoSE);
-        tap.sceneEvent.Bind(() => emitter.Emit(6));
-        tap.sceneEvent.Bind(() => Squash(clicker.Transform));
         tap.sceneEvent.Bind(texts.GeneratePointPerClickText);
         return (poop, tap);
-    }
-
-    /// <summary>Flattens the poop a little and lets it spring back; a new tap starts again from flat.</summary>
-    private static void Squash(Transform clicker)
-    {
-        clicker.Owner.Scene.Tweens.Kill(clicker);
-        clicker.LocalScale = new Vector3(1.12f, 0.86f, 1.12f) * Scale;
-        clicker.TweenLocalScale(new Vector3(Scale), 0.3).SetEase(Ease.OutQuad);
     }
 }

@@ -37,6 +37,10 @@ internal static class SettingsPanelBuilder
         return (japanese, left, effects, music);
     }
 
+    /// <returns>The switch of the reduced-motion row, off until the save data says otherwise.</returns>
+    public static Toggle BuildReducedMotion(Scene scene, ScrollView panel) =>
+        Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
+
     /// <summary>Binds the pairs to the game state: each left toggle passes its new value on.</summary>
     public static void Bind(IdleManager idle, Toggle language, Toggle unit)
     {
@@ -49,10 +53,10 @@ internal static class SettingsPanelBuilder
     internal static UiRect Row(Scene scene, Transform content, int index, string name, string icon, Caption caption)
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
-        // Rows are added by several builders in any order; the content grows to hold the lowest one.
-        var contentRect = content.Owner.Require<UiRect>();
-        contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(contentRect.SizeDelta.Y, -top + RowHeight + 30) };
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
+        // The list grows to hold its lowest row, so that rows beyond the panel's height can be scrolled to.
+        var list = content.Owner.Require<UiRect>();
+        list.Height = Math.Max(list.Height, -top + RowHeight + RowGap);
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);

@@ -23,6 +23,7 @@ public static class ShopBuilder
         manager.BGmeshRenderer = ShopBackdropBuilder.Build(scene, camera);
         manager.bgCamera = camera;
         manager.SecretSprite = new Sprite("icons/question.png");
+        manager.SecretColor = Theme.Secret;
         manager.reviewWindow = ReviewWindowBuilder.Build(scene, canvas);
 
         var (anchors, poopWidth) = ShopAnchorsBuilder.Build(scene, poop);

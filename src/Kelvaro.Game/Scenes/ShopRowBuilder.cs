@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
 
@@ -47,13 +48,20 @@ public static class ShopRowBuilder
             new Vector2((left - right) / 2, 8), new Vector2(-(left + right), -16));
         item.shopTexts = [Widgets.Label(name, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), Widgets.Label(description, "", Theme.SmallSize, Theme.InkSoft, TextAlign.Left)];
 
-        item.equipButton = EquipSwitch(scene, row.Transform, group);
-        var (buy, cost) = Widgets.Button(SwitchRect(scene, "Buy", row.Transform), "", Theme.Accent);
+        // The switch and the button share one place, which shakes as one, so the switch never peeps out.
+        var slot = Widgets.Rect(scene, "Slot", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Inset, 0), SwitchSize);
+        item.equipButton = EquipSwitch(scene, slot.Transform, group);
+        var (buy, cost) = Widgets.Button(Widgets.Fill(scene, "Buy", slot.Transform), "", Theme.Accent);
         item.buyButton = buy;
         item.costText = cost;
-        Widgets.TintWhenInteractable(row.Owner, buy, buy.Owner.Require<Image>());
+        // Grey while the diamonds fall short, as an upgrade's price is grey while the points do.
+        Widgets.TintWhen(row.Owner, () => item.IsShopBuyable, buy.Owner.Require<Image>());
 
         SetLook(scene, item, entry, targets);
+        var shake = slot.Owner.Add<Shake>();
+        shake.rect = slot;
+        // Before the purchase, after which the bought item no longer reads as buyable.
+        buy.OnClick.Bind(() => RefusePress(item, shake));
         buy.OnClick.Bind(item.OnBuyClick);
         item.equipButton.OnValueChanged.Bind(item.OnEquipClick);
         return item;
@@ -91,6 +99,15 @@ public static class ShopRowBuilder
         }
     }
 
+    // A press the item cannot answer with a purchase still answers: the price shakes its head.
+    private static void RefusePress(ShopController item, Shake shake)
+    {
+        if (item.IsShopBuyable)
+            return;
+        shake.Play();
+        AudioManager.Instance.PlaySE(SoundId.Refused);
+    }
+
     private static ShopController.ShopType ScriptKind(ShopEntryKind kind) => kind switch
     {
         ShopEntryKind.PoopMaterial => ShopController.ShopType.Material,
@@ -112,9 +129,9 @@ public static class ShopRowBuilder
         return accessory;
     }
 
-    private static Toggle EquipSwitch(Scene scene, Transform row, ToggleGroup group)
+    private static Toggle EquipSwitch(Scene scene, Transform slot, ToggleGroup group)
     {
-        var rect = SwitchRect(scene, "Equip", row);
+        var rect = Widgets.Fill(scene, "Equip", slot);
         var face = Widgets.Image(rect, Theme.Disabled);
         var toggle = rect.Owner.Add<Toggle>();
         toggle.Group = group;
@@ -127,7 +144,4 @@ public static class ShopRowBuilder
         look.offColor = Theme.Disabled;
         return toggle;
     }
-
-    private static UiRect SwitchRect(Scene scene, string name, Transform row) =>
-        Widgets.Rect(scene, name, row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Inset, 0), SwitchSize);
 }

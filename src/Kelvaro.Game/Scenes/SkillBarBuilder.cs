@@ -15,6 +15,9 @@ public static class SkillBarBuilder
     private const int SkillCount = 4;
     private const float Gap = 12;
 
+    /// <summary>The share of a button's height, from its bottom, that its caption takes.</summary>
+    private const float CaptionBand = 0.34f;
+
     private static readonly string[] Icons = ["icons/robot.png", "icons/sparkles.png", "icons/high-voltage.png", "icons/hammer-and-wrench.png"];
 
     private static readonly Color[] Faces =
@@ -50,18 +53,25 @@ public static class SkillBarBuilder
     private static (Button Button, Label Recast) SkillButton(Scene scene, Transform parent, int i)
     {
         var slot = Widgets.Rect(scene, $"Skill{i}", parent, new Vector2((float)i / SkillCount, 0), new Vector2((float)(i + 1) / SkillCount, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * Gap, -2 * Gap));
-        Widgets.Image(slot, Faces[i]);
+        var face = Widgets.Image(slot, Faces[i]);
         var button = slot.Owner.Add<Button>();
 
-        var icon = Widgets.Fill(scene, "Icon", slot.Transform, 18);
-        Widgets.Image(icon, Color.White, new Sprite(Icons[i])).IsPointerTarget = false;
+        // The icon above, the recast caption in a band below it, so that neither covers the other.
+        var icon = Widgets.Rect(scene, "Icon", slot.Transform, new Vector2(0, CaptionBand), Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0, -4), new Vector2(-24, -16));
+        var iconImage = Widgets.Image(icon, Color.White, new Sprite(Icons[i]));
+        iconImage.IsPointerTarget = false;
 
-        var cover = Widgets.Fill(scene, "Recast", slot.Transform);
-        Widgets.Image(cover, Theme.Silhouette.WithAlpha(0.55f));
-        var recast = Widgets.Label(cover, "", Theme.BodySize, Theme.InkOnDark);
+        var band = Widgets.Rect(scene, "Recast", slot.Transform, Vector2.Zero, new Vector2(1, CaptionBand), new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(-12, 0));
+        var recast = Widgets.Label(band, "", Theme.SmallSize, Theme.InkOnDark);
         recast.Outline = 3;
+
+        // Dimmed while the skill cannot fire, as a shade laid over the whole button would.
+        Widgets.TintWhen(slot.Owner, () => button.Interactable, face, Faces[i], Dimmed(Faces[i]));
+        Widgets.TintWhen(slot.Owner, () => button.Interactable, iconImage, Color.White, Dimmed(Color.White));
         return (button, recast);
     }
+
+    private static Color Dimmed(Color color) => Color.Lerp(color, Theme.Silhouette, 0.55f);
 
     private static float SlotCentre(int i) => (i + 0.5f) / SkillCount;
 

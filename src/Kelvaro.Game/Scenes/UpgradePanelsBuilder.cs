@@ -7,7 +7,7 @@ using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
 
-/// <summary>The rows of the three upgrade panels, each placed in the content of its scroll view.</summary>
+/// <summary>The rows of the two upgrade panels, each placed in the content of its scroll view.</summary>
 public static class UpgradePanelsBuilder
 {
     private const float IconTile = 176;
@@ -34,15 +34,6 @@ public static class UpgradePanelsBuilder
         for (int y = 0; y < 21; y++)
             AddRow(scene, content, y, 2, y, Theme.Accent, "icons/factory.png");
         Fit(content, 21);
-    }
-
-    /// <summary>The 20 further levels, (3, 0) to (3, 19).</summary>
-    public static void BuildFurtherLevels(Scene scene, ScrollView panel)
-    {
-        var content = Widgets.ContentOf(panel);
-        for (int y = 0; y < 20; y++)
-            AddRow(scene, content, y, 3, y, Theme.ProgressFill, "icons/glowing-star.png");
-        Fit(content, 20);
     }
 
     private static void Fit(UiRect content, int rows) => content.Height = Theme.ListHeight(rows);

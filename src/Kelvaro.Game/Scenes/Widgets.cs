@@ -54,13 +54,20 @@ public static class Widgets
     /// Colours <paramref name="face"/> orange while <paramref name="button"/> can be pressed and grey while it
     /// cannot, from a script on <paramref name="host"/>: the renderer does not dim a disabled button itself.
     /// </summary>
-    public static void TintWhenInteractable(SceneObject host, Button button, Image face)
+    public static void TintWhenInteractable(SceneObject host, Button button, Image face) =>
+        TintWhen(host, () => button.Interactable, face);
+
+    /// <summary>
+    /// Colours <paramref name="face"/> while <paramref name="isLit"/> holds and otherwise, orange and grey
+    /// unless the colours are given.
+    /// </summary>
+    public static void TintWhen(SceneObject host, Func<bool> isLit, Image face, Color? lit = null, Color? unlit = null)
     {
         var tint = host.Add<FaceTint>();
-        tint.isLit = () => button.Interactable;
+        tint.isLit = isLit;
         tint.face = face;
-        tint.litColor = Theme.Accent;
-        tint.unlitColor = Theme.Disabled;
+        tint.litColor = lit ?? Theme.Accent;
+        tint.unlitColor = unlit ?? Theme.Disabled;
     }
 
     /// <summary>A button with a rounded face and a centred caption child.</summary>

@@ -10,4 +10,7 @@ public static class SoundId
     public const int Click = 2;
 
     public const int Skill = 3;
+
+    /// <summary>A press that cannot do what it offers, such as buying without the diamonds.</summary>
+    public const int Refused = 4;
 }

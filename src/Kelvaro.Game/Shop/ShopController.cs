@@ -64,6 +64,9 @@ public sealed class ShopController : Script
     private bool _isJapanese;
     private string _unitName = "";
 
+    // The icon's tint as laid out, given back when a hidden material is revealed.
+    private Color iconColor;
+
     public int X
     {
         get => x;
@@ -107,6 +110,7 @@ public sealed class ShopController : Script
         if (Scene.SaveStore.HasKey(key) && Scene.SaveStore.TryLoad(key, out int saved))
             shopState = saved;
 
+        iconColor = iconImage.Color;
         SetIcon();
         _shopState = -1;
         _IsSecret = !IsSecret;
@@ -220,12 +224,15 @@ public sealed class ShopController : Script
             if (owned || !isSecret)
             {
                 iconImage.OverrideSprite = unkoSprite;
+                iconImage.Color = iconColor;
             }
             else
             {
                 shopTexts[0].Text = "??????";
                 shopTexts[1].Text = "??????????";
                 iconImage.OverrideSprite = ShopManager.Instance.SecretSprite;
+                // In the material's own tint the mark would give away what it hides.
+                iconImage.Color = ShopManager.Instance.SecretColor;
                 costText.Text = DiamondTag + "???";
             }
         }

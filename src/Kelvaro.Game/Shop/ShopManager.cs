@@ -28,6 +28,9 @@ public sealed class ShopManager : Script
     /// <summary>The icon of a material that is not yet revealed.</summary>
     public Sprite? SecretSprite;
 
+    /// <summary>The tint of <see cref="SecretSprite"/>, the same for every hidden material.</summary>
+    public Color SecretColor = Color.White;
+
     public ShopController[][] shopControllers = [];
 
     /// <summary>The colour last given to the backdrop's material, kept across a change of backdrop.</summary>
@@ -83,7 +86,6 @@ public sealed class ShopManager : Script
                 item.Cost = x == 0 ? 20 : 10;
             }
         }
-        Scene.Log.Write((shopControllers[1].Length + shopControllers[2].Length).ToString());
     }
 
     /// <summary>Items unlock one after another: an item is hidden while the one before it is not owned.</summary>

@@ -26,6 +26,31 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void A_disabled_script_gets_no_first_frame_or_frame_hooks_until_it_is_enabled()
+    {
+        var h = new SceneHarness();
+        var log = new List<string>();
+        var script = HookRecorder.AddTo(h.Scene.Create("Item"), "a", log);
+        script.Enabled = false;
+        h.Scene.Load();
+        log.Clear();
+
+        h.Step(2);
+        Assert.Empty(log);
+
+        script.Enabled = true;
+        h.Step();
+        Assert.Equal(["a:first", "a:frame"], log);
+
+        log.Clear();
+        script.Enabled = false;
+        h.Step();
+        script.Enabled = true;
+        h.Step();
+        Assert.Equal(["a:frame"], log);
+    }
+
+    [Fact]
     public void A_copied_template_is_created_at_once_and_starts_before_its_first_frame()
     {
         var h = new SceneHarness();

@@ -5,6 +5,24 @@ namespace Kelvaro.Engine.Tests.Core;
 
 public class TransformTests
 {
+    // A leaning object turned about its own upright axis keeps its lean: its axis does not move.
+    [Fact]
+    public void Turning_about_an_own_axis_turns_about_the_axis_as_the_object_is_turned_now()
+    {
+        var h = new SceneHarness();
+        var item = h.Scene.Create("Item").Transform;
+        item.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var axis = Vector3.Transform(Vector3.UnitY, item.LocalRotation);
+
+        item.RotateAboutOwnAxis(Vector3.UnitY, 90);
+
+        var after = Vector3.Transform(Vector3.UnitY, item.LocalRotation);
+        Assert.Equal(1, Vector3.Dot(axis, after), 5);
+        // Its own x axis (world x) has gone a quarter turn about that axis (world z): to world y.
+        var x = Vector3.Transform(Vector3.UnitX, item.LocalRotation);
+        Assert.Equal(1, x.Y, 5);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

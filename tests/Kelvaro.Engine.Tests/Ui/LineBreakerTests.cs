@@ -14,7 +14,7 @@ public class LineBreakerTests
     [InlineData("うんちをタップしてね。", 4, "うんちを|タップし|てね。")]
     [InlineData("「はい」と言った", 2, "「は|い」|と|言っ|た")]
     [InlineData("Tap うんち now", 6, "Tap うん|ち now")]
-    [InlineData("a supercalifragilistic b", 8, "a|supercal|ifragili|stic b")]
+    [InlineData("a supercalifragilistic b", 8, "a|superca-|lifragi-|listic b")]
     [InlineData("one two\nthree", 20, "one two|three")]
     [InlineData("aaa bbb\nccc", 3, "aaa|bbb|ccc")]
     [InlineData("a\n\nb", 3, "a||b")]
@@ -23,11 +23,37 @@ public class LineBreakerTests
     [InlineData("<b>Hel</b>lo world", 5, "Hel+lo|world")]
     [InlineData("<sprite=\"toilet2\" index=0>10 gems", 4, "@+10|gems")]
     [InlineData("a b c\nd", float.PositiveInfinity, "a b c|d")]
+    // A word wider than the line is cut between characters, with a hyphen between two Latin letters.
+    [InlineData("abcdefghij", 4, "abc-|def-|ghij")]
+    [InlineData("éèêëàâäô", 4, "éèê-|ëàâ-|äô")]
+    [InlineData("Tap Supercalifragilistic", 6, "Tap|Super-|calif-|ragil-|istic")]
+    [InlineData("ab-cdefgh", 4, "ab-|cde-|fgh")]
+    [InlineData("1234567890", 4, "1234|5678|90")]
+    [InlineData("x1000000000", 4, "x100|0000|000")]
+    [InlineData("abc", 1, "a|b|c")]
+    [InlineData("abcde", 2, "a-|b-|c-|de")]
+    [InlineData("<b>Hel</b>lowor", 4, "Hel-|low-|or")]
+    [InlineData("<sprite=\"toilet2\" index=0>abcdefg", 4, "@+ab-|cde-|fg")]
+    [InlineData("  indentedword", 6, "inden-|tedwo-|rd")]
+    [InlineData("Poopうんちtoolongtobe", 6, "Poopうん|ちtool-|ongto-|be")]
     public void Breaks_where_the_line_is_full(string text, float width, string expected)
     {
         var lines = LineBreaker.Break(RichText.Parse(text), width, Measure);
 
         Assert.Equal(expected, string.Join("|", lines.Select(Show)));
+    }
+
+    [Fact]
+    public void A_hyphen_takes_the_style_of_the_letter_before_it_and_its_own_width()
+    {
+        // Letters one unit wide, a hyphen two: a line of six holds four letters and the hyphen.
+        static float Wide(RichRun run) => run is RichTextRun { Text: "-" } ? 2 : Measure(run);
+        var lines = LineBreaker.Break(RichText.Parse("<b>abcdef</b>ghij"), 6, Wide);
+
+        var first = Assert.Single(lines[0]);
+        Assert.Equal("abcd-", Assert.IsType<RichTextRun>(first).Text);
+        Assert.True(first.Style.Bold);
+        Assert.Equal("ef+ghij", Show(lines[1]));
     }
 
     [Fact]

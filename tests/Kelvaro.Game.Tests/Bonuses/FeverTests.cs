@@ -3,6 +3,7 @@ using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
 using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Bonuses;
@@ -93,6 +94,21 @@ public class FeverTests
         Assert.Equal(0, bonus.ratioImage.FillAmount);
         Assert.False(IdleManager.Instance.isBonusMode);
         Assert.Equal(Shaders.Glossy, Poop(second).SharedMaterial!.Shader);
+    }
+
+    [Fact]
+    public void Poops_fall_four_times_as_often_while_the_fever_runs()
+    {
+        var game = Started();
+        var spawners = game.AllObjects.Select(o => o.Get<FallingPoopSpawner>()).OfType<FallingPoopSpawner>().ToArray();
+        float[] usual = [.. spawners.Select(s => s.spawnsPerSecond)];
+        Assert.Equal(2, spawners.Length);
+
+        TapPoop(game, 300);
+        Assert.Equal(usual.Select(rate => rate * 4), spawners.Select(s => s.spawnsPerSecond));
+
+        game.Advance(10.5);
+        Assert.Equal(usual, spawners.Select(s => s.spawnsPerSecond));
     }
 
     private static TestGame Started(ISaveStore? store = null)

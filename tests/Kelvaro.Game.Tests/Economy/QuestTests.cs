@@ -25,8 +25,8 @@ public class QuestTests
     [InlineData(3, false, true, "Skill Usage\nUse Skill 5 times")]
     [InlineData(4, true, false, "ゲーマー\nこのアプリを10分プレイ")]
     [InlineData(4, false, true, "Gamer\nPlay the game for 10 min.")]
-    [InlineData(5, true, true, "お祭り騒ぎ\n5回フィーバーモードに")]
-    [InlineData(5, false, true, "Fever!\nEnter Fever mode 5 times")]
+    [InlineData(5, true, true, "お祭り騒ぎ\n3回フィーバーモードに")]
+    [InlineData(5, false, true, "Fever!\nEnter Fever mode 3 times")]
     [InlineData(6, true, true, "素晴らしい！\nデイリークエストをすべてクリア")]
     [InlineData(6, false, false, "Great!\nComplete all daily quests")]
     public void Daily_quest_texts_follow_language_and_name(int y, bool japanese, bool unitLeft, string expected)
@@ -34,6 +34,25 @@ public class QuestTests
         var idle = Start(japanese, unitLeft);
 
         Assert.Equal(expected, idle.QuestText(0, y));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    [InlineData(5, false)]
+    public void A_daily_task_asks_for_the_count_its_target_and_bar_show(int y, bool japanese)
+    {
+        var idle = Start(japanese);
+
+        string task = idle.QuestText(0, y).Split('\n')[1];
+        string target = idle.QuestValue(0, y).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal([target], System.Text.RegularExpressions.Regex.Matches(task, "[0-9]+").Select(m => m.Value));
+        Assert.EndsWith("/" + target, idle.QuestProgressString[0][y]);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public class BulkBuyTests
         { PanelGame.Upgrades, 0, 0 },
         { PanelGame.Upgrades, 1, 0 },
         { PanelGame.Factories, 2, 0 },
-        { PanelGame.FurtherLevels, 3, 2 },
+        { PanelGame.Upgrades, 1, 2 },
     };
 
     [Theory]
@@ -80,22 +80,24 @@ public class BulkBuyTests
     }
 
     [Fact]
-    public void A_ctrl_click_on_a_level_that_costs_1_buys_no_more_than_the_bound()
+    public void A_ctrl_click_buys_no_more_than_the_bound_however_many_levels_the_points_pay_for()
     {
-        var game = new PanelGame(PanelGame.FurtherLevels);
+        var game = new PanelGame(PanelGame.Factories);
         var idle = PanelGame.Idle;
-        idle.totalPoint = 1e12;
+        // Enough for about ten thousand levels of the first factory.
+        idle.totalPoint = 1e300;
         game.Game.Scene.Input.ControlHeld = true;
         game.Game.RunFrames(1);
+        Assert.StartsWith($"×{LevelButton.ControlLevels} ", game.Upgrade(2, 0).costText.Text);
 
-        game.Press(game.Upgrade(3, 0).button);
+        game.Press(game.Upgrade(2, 0).button);
 
-        Assert.Equal(LevelButton.ControlLevels, idle.levels[3][0]);
-        Assert.Equal(1e12 - LevelButton.ControlLevels, idle.totalPoint);
+        Assert.Equal(LevelButton.ControlLevels, idle.levels[2][0]);
+        Assert.True(idle.IsLevelUpable[2][0]);
     }
 
     // Enough for ten levels of every row tested, far from the edge of any.
-    private static double Plenty(int x) => x == 1 ? 1e70 : 1e9;
+    private static double Plenty(int x) => x == 1 ? 1e120 : 1e9;
 
     private static ((int Level, double PointsLeft), List<double> Prices) TenSingleClicks(string panel, int x, int y)
     {

@@ -7,12 +7,11 @@ using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Panels;
 
-/// <summary>The main scene with one of its row panels open: "Upgrades", "Factories", "FurtherLevels" or "Quests".</summary>
+/// <summary>The main scene with one of its row panels open: "Upgrades", "Factories" or "Quests".</summary>
 internal sealed class PanelGame
 {
     public const string Upgrades = "Upgrades";
     public const string Factories = "Factories";
-    public const string FurtherLevels = "FurtherLevels";
     public const string Quests = "Quests";
 
     public PanelGame(string panel, bool japanese = true)

@@ -85,8 +85,8 @@ public class QuestRowTests
     }
 
     [Theory]
-    [InlineData(true, "Reward", "Daily Quests")]
-    [InlineData(false, "完了", "デイリークエスト")]
+    [InlineData(true, "In progress", "Daily Quests")]
+    [InlineData(false, "進行中", "デイリークエスト")]
     public void Switching_the_language_changes_the_captions_and_text_in_the_next_frame(bool japanese, string caption, string tab)
     {
         var game = NewGame(japanese);
@@ -101,6 +101,35 @@ public class QuestRowTests
         Assert.Equal(caption, row.rewardText2.Text);
         Assert.Equal(tab, tabCaption.Text);
         Assert.NotEqual(before, row.questText.Text);
+    }
+
+    public enum QuestState { InProgress, Claimable, Claimed }
+
+    [Theory]
+    [InlineData(0, 1, QuestState.InProgress, true, "進行中")]
+    [InlineData(0, 1, QuestState.InProgress, false, "In progress")]
+    [InlineData(0, 3, QuestState.Claimable, true, "受け取る")]
+    [InlineData(0, 3, QuestState.Claimable, false, "Claim")]
+    [InlineData(0, 3, QuestState.Claimed, true, "受取済み")]
+    [InlineData(0, 3, QuestState.Claimed, false, "Claimed")]
+    [InlineData(1, 4, QuestState.InProgress, true, "進行中")]
+    [InlineData(1, 4, QuestState.Claimable, false, "Claim")]
+    public void The_clear_button_says_the_quests_state_in_words_beside_its_reward(int x, int y, QuestState state, bool japanese, string caption)
+    {
+        var game = NewGame(japanese);
+        var idle = PanelGame.Idle;
+        if (x == 1)
+            game.Press(Lifelong(game));
+        if (state != QuestState.InProgress)
+            idle.questPoints[x][y] = idle.QuestValue(x, y);
+        game.Game.RunFrames(1);
+        var row = game.Quest(x, y);
+        if (state == QuestState.Claimed)
+            game.Press(row.button);
+
+        Assert.Equal(caption, row.rewardText2.Text);
+        Assert.Equal("<sprite=\"toilet2\" index=0>" + idle.QuestReward(x, y), row.rewardText.Text);
+        Assert.Equal(state == QuestState.Claimable, row.button.Interactable);
     }
 
     [Fact]

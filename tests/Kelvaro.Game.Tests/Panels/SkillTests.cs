@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
@@ -9,6 +10,38 @@ namespace Kelvaro.Game.Tests.Panels;
 
 public class SkillTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_button_shows_its_caption_beside_its_icon_not_over_it(bool japanese)
+    {
+        var game = new TestGame(japanese: japanese);
+        var skills = SkillPanel.Of(game);
+        game.RunFrames(1);
+
+        for (int i = 0; i < skills.buttons.Length; i++)
+        {
+            var button = Bounds(skills.buttons[i].Rect);
+            var icon = Bounds(skills.buttons[i].Owner.Transform.Children.Single(c => c.Owner.Name == "Icon").Owner.Require<UiRect>());
+            var caption = Bounds(skills.texts[i].Owner.Require<UiRect>());
+
+            Assert.True(skills.texts[i].Owner.ActiveInHierarchy);
+            Assert.NotEqual("", skills.texts[i].Text);
+            Assert.True(Inside(icon, button) && Inside(caption, button), $"Skill {i} lays its icon or caption outside itself.");
+            bool overlap = icon.Min.X < caption.Max.X && caption.Min.X < icon.Max.X && icon.Min.Y < caption.Max.Y && caption.Min.Y < icon.Max.Y;
+            Assert.False(overlap, $"Skill {i}: icon {icon} and caption {caption} overlap.");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(UiRect rect)
+    {
+        var corners = rect.CanvasCorners();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool Inside((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
     [Theory]
     [InlineData(1, 0.5, true, "29:59")]
     [InlineData(1, 1795, false, "00:05")]

@@ -14,7 +14,6 @@ public class UpgradeRowTests
         { PanelGame.Factories, 2, 0, false },
         { PanelGame.Factories, 2, 1, true },
         { PanelGame.Factories, 2, 20, true },
-        { PanelGame.FurtherLevels, 3, 7, false },
     };
 
     [Theory]
@@ -69,7 +68,6 @@ public class UpgradeRowTests
     [InlineData(PanelGame.Upgrades, 0, 0)]
     [InlineData(PanelGame.Upgrades, 1, 1)]
     [InlineData(PanelGame.Factories, 2, 0)]
-    [InlineData(PanelGame.FurtherLevels, 3, 4)]
     public void A_press_the_player_cannot_pay_for_buys_nothing_and_plays_nothing(string panel, int x, int y)
     {
         var game = new PanelGame(panel);
@@ -94,7 +92,6 @@ public class UpgradeRowTests
     [Theory]
     [InlineData(PanelGame.Upgrades, 4)]
     [InlineData(PanelGame.Factories, 21)]
-    [InlineData(PanelGame.FurtherLevels, 20)]
     public void Every_row_lies_inside_the_scrolled_content_without_overlapping_the_next(string panel, int count)
     {
         var game = new PanelGame(panel);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
@@ -11,7 +10,7 @@ namespace Kelvaro.Game.Tests.Scenes;
 public class PoopTests
 {
     [Fact]
-    public void Tapping_the_poop_adds_a_tap_shows_the_new_total_and_bursts()
+    public void Tapping_the_poop_adds_a_tap_and_shows_the_new_total()
     {
         var game = new TestGame();
         game.RunFrames(1);
@@ -21,21 +20,18 @@ public class PoopTests
 
         Assert.Equal(2, IdleManager.Instance.totalPoint);
         Assert.Equal("2<size=50>うんち</size>", game.Named("TotalPoint").Require<Label>().Text);
-        Assert.NotEmpty(game.Find<ParticleEmitter>().Particles);
         var tapSounds = AudioManager.Instance.audioClips!;
         Assert.Equal(2, game.Audio.Played.Count(p => tapSounds.Contains(p.Clip)));
     }
 
     [Fact]
-    public void A_tap_squashes_the_poop_which_springs_back_and_floats_its_worth_for_a_second()
+    public void A_tap_floats_its_worth_for_a_second()
     {
         var game = new TestGame();
         game.RunFrames(1);
         var clicker = game.Named("Clicker");
-        float rest = clicker.Transform.LocalScale.Y;
 
         game.Tap(clicker);
-        Assert.InRange(clicker.Transform.LocalScale.Y, 0.8f * rest, 0.99f * rest);
         var text = Assert.Single(TapTexts(game)).text;
         Assert.Equal("+1<size=50>うんち</size>", text.Text);
 
@@ -43,7 +39,6 @@ public class PoopTests
         Assert.Equal(2, TapTexts(game).Length);
 
         game.Advance(1.1);
-        Assert.Equal(rest, clicker.Transform.LocalScale.Y, 4);
         Assert.Empty(TapTexts(game));
     }
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
+using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
 using static Kelvaro.Game.Shop.ShopController;
 using static Kelvaro.Game.Tests.Shop.ShopGame;
@@ -6,6 +10,49 @@ namespace Kelvaro.Game.Tests.Shop;
 
 public class ShopBuyingTests
 {
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 3)]
+    public void An_unaffordable_price_is_grey_and_a_press_shakes_it_and_refuses_with_a_sound(int x, int y)
+    {
+        var game = new ShopGame();
+        var item = Item(x, y);
+        Idle.diamondCount = item.cost - 1;
+        game.Game.Advance(1.1);
+        var face = item.buyButton.Owner.Require<Image>();
+        // Measured in the row, which the tap scrolls into view.
+        Vector2 Left(Selectable widget) => widget.Rect.CanvasCorners()[0] - item.Owner.Require<UiRect>().CanvasCorners()[0];
+        var home = Left(item.buyButton);
+        double quest = Idle.questPoints[1][x == 0 ? 8 : 9];
+
+        game.Buy(item);
+        Assert.Equal(Theme.Disabled, face.Color);
+        float widest = 0;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            // The equip switch under the button moves with it, never showing beside it.
+            Assert.Equal(Left(item.buyButton), Left(item.equipButton));
+            Assert.Equal(home.Y, Left(item.buyButton).Y);
+            widest = Math.Max(widest, Math.Abs(Left(item.buyButton).X - home.X));
+            game.Game.RunFrames(1);
+        }
+
+        Assert.True(widest > 4, $"The price moved only {widest} canvas units.");
+        Assert.Equal(home, Left(item.buyButton));
+        Assert.Equal([SoundId.Refused], game.EffectsPlayed());
+        Assert.Equal(item.cost - 1, Idle.diamondCount);
+        Assert.Equal(ShopItemState.NotOwned, item.shopState);
+        Assert.Equal(quest, Idle.questPoints[1][x == 0 ? 8 : 9]);
+
+        Idle.diamondCount = item.cost;
+        game.Game.RunFrames(1);
+        Assert.Equal(Theme.Accent, face.Color);
+        game.Buy(item);
+        Assert.Equal(SoundId.Purchase, game.EffectsPlayed()[1]);
+        Assert.Equal(home, Left(item.equipButton));
+    }
+
     [Fact]
     public void Buying_the_second_material_with_twenty_diamonds_wears_it_and_reveals_the_next()
     {

@@ -38,7 +38,7 @@ public class ShopSoundTests
     }
 
     [Fact]
-    public void A_press_that_buys_nothing_is_silent()
+    public void A_press_that_buys_nothing_plays_only_the_refusal_and_a_hidden_material_stays_silent()
     {
         var game = new ShopGame();
         Idle.diamondCount = 19;
@@ -47,7 +47,7 @@ public class ShopSoundTests
         game.Buy(Item(0, 1));
         game.Buy(Item(0, 2));
 
-        Assert.Empty(game.EffectsPlayed());
+        Assert.Equal([SoundId.Refused], game.EffectsPlayed());
     }
 
     [Fact]

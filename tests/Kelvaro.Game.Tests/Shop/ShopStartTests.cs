@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Shop;
 using static Kelvaro.Game.Tests.Shop.ShopGame;
 
@@ -62,7 +63,8 @@ public class ShopStartTests
             else
                 Assert.True(File.Exists(TestGame.AssetFile(item.iconImage.ShownSprite!.Path)), item.IDString);
         }
-        Assert.Contains((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
+        // A bare item count in the log at every start told nobody anything.
+        Assert.DoesNotContain((Manager.shopControllers[1].Length + Manager.shopControllers[2].Length).ToString(CultureInfo.InvariantCulture), game.Game.Log.Lines);
     }
 
     [Fact]
@@ -83,6 +85,26 @@ public class ShopStartTests
             Assert.Equal(Manager.SecretSprite, hidden.iconImage.ShownSprite);
             Assert.False(hidden.buyButton.Interactable);
         }
+    }
+
+    [Fact]
+    public void Hidden_materials_draw_their_mark_in_one_neutral_grey_and_a_revealed_one_takes_its_own_tint()
+    {
+        var game = new ShopGame();
+        var tints = ShopCatalogue.Build()[0].Select(e => e.Tint).ToArray();
+        var hidden = Manager.shopControllers[0].Skip(2).ToArray();
+
+        Assert.All(hidden, item => Assert.Equal(Manager.SecretColor, item.iconImage.Color));
+        var grey = Manager.SecretColor;
+        Assert.True(grey.R == grey.G && grey.G == grey.B, "The mark's colour has a hue.");
+        Assert.Contains(hidden, item => tints[item.y] != grey);
+
+        Idle.diamondCount = Item(0, 1).cost;
+        game.Buy(Item(0, 1));
+        game.Game.RunFrames(1);
+
+        Assert.Equal(tints[2], Item(0, 2).iconImage.Color);
+        Assert.Equal(Manager.SecretColor, Item(0, 3).iconImage.Color);
     }
 
     [Fact]

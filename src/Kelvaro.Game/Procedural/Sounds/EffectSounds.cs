@@ -2,7 +2,7 @@ using Kelvaro.Engine.Audio;
 
 namespace Kelvaro.Game.Procedural.Sounds;
 
-/// <summary>The effect clips, indexed by <see cref="Services.SoundId"/>: a purchase, equipping, a toggle click, a skill.</summary>
+/// <summary>The effect clips, indexed by <see cref="Services.SoundId"/>: a purchase, equipping, a toggle click, a skill, a refusal.</summary>
 internal static class EffectSounds
 {
     public static AudioClip[] Build() =>
@@ -11,6 +11,7 @@ internal static class EffectSounds
         Synth.Clip("Pop", Pop, 0.7f),
         Synth.Clip("Blip", Blip, 0.7f),
         Synth.Clip("PowerUp", PowerUp),
+        Synth.Clip("Refused", Refused, 0.6f),
     ];
 
     // Two quick rising notes, the second ringing on, with a soft sparkle an octave up.
@@ -54,6 +55,17 @@ internal static class EffectSounds
         Synth.LowPass(whoosh, 1800);
         Synth.Mix(buffer, whoosh);
         Synth.LowPass(buffer, 7000);
+        return buffer;
+    }
+
+    // Two low, dull notes falling a fourth: short enough not to nag when pressed again and again.
+    private static float[] Refused()
+    {
+        var buffer = Synth.Buffer(0.26);
+        var envelope = new Envelope(0.004, 0.05, 0.6, 0.04);
+        Synth.Add(buffer, 0, 0.07, Voice.Steady(Waveform.Square, Synth.Hz(50), envelope, 0.4f));
+        Synth.Add(buffer, 0.09, 0.11, Voice.Steady(Waveform.Square, Synth.Hz(45), envelope, 0.4f));
+        Synth.LowPass(buffer, 1800);
         return buffer;
     }
 }

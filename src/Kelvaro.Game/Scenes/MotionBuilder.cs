@@ -1,0 +1,154 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Content;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Panels;
+using Kelvaro.Game.Procedural;
+
+namespace Kelvaro.Game.Scenes;
+
+/// <summary>
+/// What moves on the main screen: the squash and the particle of a tap, cursor rings around the poop while
+/// the auto-tap skill runs, poops falling behind it in the world and on a layer of the interface behind it,
+/// the spin of the poop and the scrolling pattern of the backdrop; and the setting that stills what moves by
+/// itself.
+/// </summary>
+internal static class MotionBuilder
+{
+    /// <summary>Sorted among the world's renderers: over the backdrop, under the falling poops and the poop.</summary>
+    public const int BehindPoopOrder = -60;
+
+    private const int FallingPoopOrder = -50;
+    private const int TapParticleOrder = 1000;
+
+    /// <summary>World units per unit of a ring's radius: ring 0 (radius 10) just clears the poop's sides.</summary>
+    private const float RingScale = 0.36f;
+
+    private const int RingCount = 3;
+    private const float RingDegreesPerSecond = 30;
+
+    // The falling poops are the poop's own mesh, shrunk to a fraction of it.
+    private const float WorldPoopScale = 0.15f;
+    private const float UiPoopSize = 300;
+
+    public static readonly Color FallingPoopColor = Color.FromBytes(176, 120, 78);
+
+    /// <param name="poop">The swirl, which spins; its parent is the object the taps squash.</param>
+    /// <param name="reducedMotion">The switch of the settings row.</param>
+    /// <returns>The spawners of the world's and the interface's falling poops, whose rates a bonus may raise.</returns>
+    public static FallingPoopSpawner[] Build(Scene scene, Camera camera, SceneObject poop, TapEvents tap, Toggle reducedMotion)
+    {
+        var motion = scene.Create("Motion");
+        var clicker = motion.Add<ClickerEffects>();
+        clicker.clickerObject = poop.Transform.Parent!.Owner;
+        tap.sceneEvent.Bind(clicker.ClickerScale);
+        BuildTapParticle(scene, camera);
+
+        var spin = poop.Add<UnkoRotation>();
+        var (rings, turns) = BuildRings(scene);
+        motion.Add<AutoTapRings>().rings = rings;
+
+        var behind = scene.Create("BehindPoopCanvas");
+        behind.Add(new Canvas { WorldSortingOrder = BehindPoopOrder });
+        var tile = BuildBackdropTile(scene, behind.Transform);
+        var uiPoops = Widgets.Fill(scene, "UIFallingPoops", behind.Transform).Owner;
+        var worldPoops = scene.Create("WorldFallingPoops");
+        worldPoops.Transform.LocalPosition = new Vector3(MainScene.ViewCentre, 0);
+        var worldSpawner = Spawner(scene, "WorldPoopSpawner", WorldPoop(), worldPoops.Transform, 0.4f);
+        var uiSpawner = Spawner(scene, "UIPoopSpawner", UiPoop(), uiPoops.Transform, 0.5f);
+
+        var settings = scene.Create("MotionSettings").Add<MotionSettings>();
+        settings.reducedMotionToggle = reducedMotion;
+        settings.stoppedScripts = [spin, tile, .. turns];
+        settings.hiddenObjects = [worldPoops, uiPoops, worldSpawner.Owner, uiSpawner.Owner];
+        reducedMotion.OnValueChanged.Bind(settings.SwitchReducedMotion);
+        return [worldSpawner, uiSpawner];
+    }
+
+    private static void BuildTapParticle(Scene scene, Camera camera)
+    {
+        var emitter = scene.Create("TapParticle").Add(new ParticleEmitter
+        {
+            RandomHue = (0.65f, 1f),
+            StartSize = 1.2f,
+            MinSpeed = 0.3f,
+            MaxSpeed = 1.2f,
+            Lifetime = 0.45f,
+            Gravity = 0,
+            SortingOrder = TapParticleOrder,
+        });
+        var effect = emitter.Owner.Add<TapEffect>();
+        effect.tapEffect = emitter;
+        effect._camera = camera;
+    }
+
+    /// <returns>The rings' root, hidden until the skill runs, and the turning of each ring.</returns>
+    private static (SceneObject Root, RadialRotation[] Turns) BuildRings(Scene scene)
+    {
+        var root = scene.Create("CursorRings");
+        root.Transform.LocalPosition = PoopBuilder.Position;
+        root.Transform.LocalScale = new Vector3(RingScale);
+        root.SetActive(false);
+        var cursor = new Template("Cursor", copy => copy.Add(new SpriteRenderer
+        {
+            Sprite = new Sprite("icons/backhand-index-pointing-up.png"),
+            Size = new Vector2(1.4f),
+        }));
+        // Outer rings shrink a little, so the cursors stay about as far apart as on the inner ring.
+        var curve = new Curve((0, 1), (1, 0.7f));
+        var turns = new RadialRotation[RingCount];
+        for (int j = 0; j < RingCount; j++)
+        {
+            var ring = scene.Create($"Ring{j}", root.Transform);
+            var cursors = ring.Add<Cursor360>();
+            (cursors.cursorTemplate, cursors.parent, cursors.animationCurve, cursors.j) = (cursor, ring.Transform, curve, j);
+            // Neighbouring rings turn against each other, like gears.
+            turns[j] = ring.Add<RadialRotation>();
+            turns[j].speed = j % 2 == 0 ? -RingDegreesPerSecond : RingDegreesPerSecond;
+        }
+        return (root, [.. turns]);
+    }
+
+    private static UIUVScroll BuildBackdropTile(Scene scene, Transform canvas)
+    {
+        var rect = Widgets.Fill(scene, "BackdropTile", canvas);
+        rect.Owner.Add(new RawImage { IsPointerTarget = false });
+        rect.Owner.Add<BackdropTile>();
+        return rect.Owner.Add<UIUVScroll>();
+    }
+
+    private static FallingPoopSpawner Spawner(Scene scene, string name, Template template, Transform parent, float perSecond)
+    {
+        var host = scene.Create(name);
+        var generator = host.Add<GenerateBGUnkos>();
+        (generator.unkoTemplate, generator.parent) = (template, parent);
+        var spawner = host.Add<FallingPoopSpawner>();
+        spawner.spawnsPerSecond = perSecond;
+        spawner.spawnEvent.Bind(generator.GenerateBGUnko);
+        return spawner;
+    }
+
+    private static Template WorldPoop()
+    {
+        var full = PoopMesh.Build();
+        var mesh = new Mesh("FallingPoop", [.. full.Vertices.Select(v => v * WorldPoopScale)], full.Normals, full.Uvs, full.Indices);
+        var material = new Material("FallingPoop", Shaders.Glossy) { Color = FallingPoopColor };
+        return new Template("BGUnko", copy =>
+        {
+            copy.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material, SortingOrder = FallingPoopOrder });
+            copy.Add<BGUnkoMoveDown>();
+            copy.Add<UnkoRotation>();
+        });
+    }
+
+    private static Template UiPoop() => new("UIBGUnko", copy =>
+    {
+        copy.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UiPoopSize));
+        var image = Widgets.Image(copy.Require<UiRect>(), FallingPoopColor.WithAlpha(0.55f), new Sprite("icons/pile-of-poo.png"));
+        image.IsPointerTarget = false;
+        copy.Add<UIBGUnkoMoveDown>();
+        copy.Add<UnkoRotation>();
+    });
+}
