@@ -19,6 +19,9 @@ public sealed class AffordHint : Script
     public UiRect hint = null!;
     public Label hintText = null!;
 
+    /// <summary>Every upgrade row of the scene; set in the scene.</summary>
+    public LevelButton[] rows = [];
+
     public override void OnFrame()
     {
         var idle = IdleManager.Instance;
@@ -36,17 +39,32 @@ public sealed class AffordHint : Script
         hint.Owner.SetActive(true);
     }
 
-    /// <summary>The upgrade row whose buy button is the topmost thing under the pointer, if any.</summary>
+    /// <summary>
+    /// The upgrade row whose buy button is the topmost thing under the pointer, if any. The whole screen is hit
+    /// tested only when the pointer lies on the button of a row on show, since a window may cover it.
+    /// </summary>
     private LevelButton? HoveredRow()
     {
         var input = Scene.Input;
+        var point = Canvas.ScreenToCanvas(input.PointerPosition, input.ScreenSize);
+        if (!IsOnShownButton(point))
+            return null;
         order.Collect(Scene);
-        var hit = order.HitTest(Canvas.ScreenToCanvas(input.PointerPosition, input.ScreenSize));
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        for (var t = order.HitTest(point)?.Transform; t is not null; t = t.Parent)
         {
             if (t.Owner.Get<Button>() is { } button)
                 return t.Parent?.Owner.Get<LevelButton>() is { } row && row.button == button ? row : null;
         }
         return null;
+    }
+
+    private bool IsOnShownButton(Vector2 point)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Owner.ActiveInHierarchy && row.button.Rect.Contains(point))
+                return true;
+        }
+        return false;
     }
 }

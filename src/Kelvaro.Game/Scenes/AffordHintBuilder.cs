@@ -24,5 +24,6 @@ internal static class AffordHintBuilder
 
         var script = canvasObject.Add<AffordHint>();
         (script.hint, script.hintText) = (hint, text);
+        script.rows = [.. scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<LevelButton>()).OfType<LevelButton>()];
     }
 }

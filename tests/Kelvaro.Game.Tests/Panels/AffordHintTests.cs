@@ -59,4 +59,16 @@ public class AffordHintTests
         game.Game.Drag(Centre(game.Upgrade(2, 0).levelText[0].Owner.Require<UiRect>()));
         Assert.False(hint.hint.Owner.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_window_over_the_button_takes_the_hint_away()
+    {
+        var (game, hint) = HoverFirstFactory(0, 5);
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+
+        game.Game.Find<StatisticsWindow>().Open();
+        game.Game.RunFrames(1);
+
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+    }
 }
