@@ -63,7 +63,7 @@ internal sealed class WindowHost : IDisposable
         WindowIcon.Set(assetsFolder, log);
         using var renderer = new SceneRenderer(assetsFolder, log);
         var pacing = new FramePacing();
-        var feed = new WindowFeed(options, pacing, () => quitRequested);
+        using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var loop = new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, pacing, options, stats, log));
         loop.Run(() =>
         {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
 
 namespace Kelvaro.Game.Tests;
 
@@ -10,4 +12,12 @@ internal static class ScreenLookup
 
     public static T Find<T>(this TestGame game) where T : class =>
         game.Scene.Roots.Select(r => r.Find<T>()).First(found => found is not null)!;
+
+    /// <summary>Scrolls <paramref name="view"/> up or down so that the middle of <paramref name="rect"/> is the middle of its viewport.</summary>
+    public static void ScrollIntoView(this ScrollView view, UiRect rect)
+    {
+        var viewport = view.Viewport.CanvasCorners();
+        var own = rect.CanvasCorners();
+        view.ScrollBy(new Vector2(0, (viewport[0].Y + viewport[1].Y - own[0].Y - own[1].Y) / 2));
+    }
 }

@@ -99,6 +99,26 @@ public class HeadlessHost
     /// <summary>Taps a point of the canvas: down in one frame, up in the next.</summary>
     public void Tap(Vector2 canvasPoint) => TapScreen(ToScreen(canvasPoint));
 
+    /// <summary>
+    /// Clicks the middle of a widget or a world collider <paramref name="count"/> times between two frames, each
+    /// click down and up again, as a fast mouse or an auto-clicker does; one frame runs.
+    /// </summary>
+    public void Clicks(SceneObject target, int count)
+    {
+        var point = ScreenPointOf(target);
+        Frame(input =>
+        {
+            input.PointerPosition = point;
+            input.PointerClicks = count;
+        });
+    }
+
+    /// <summary>The keys go down in one frame, in this order; one frame runs.</summary>
+    public void PressKeys(params KeyPress[] keys) => Frame(input => input.KeysPressed.AddRange(keys));
+
+    /// <summary>The key goes down with <paramref name="modifiers"/> held; one frame runs.</summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => PressKeys(new KeyPress(key, modifiers));
+
     /// <summary>The pointer goes down at a point of the canvas; one frame runs.</summary>
     public void Press(Vector2 canvasPoint) => PressScreen(ToScreen(canvasPoint));
 

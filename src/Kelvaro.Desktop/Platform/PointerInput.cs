@@ -5,24 +5,31 @@ using Raylib_cs;
 namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
-/// The mouse as the game's pointer, the wheel for scrolling, the keys the game reads, and files dropped onto
-/// the window.
+/// The mouse as the game's pointer, the wheel for scrolling, space as the key the scroll list reads, and files
+/// dropped onto the window. The left button comes from the window system's press source when there is one,
+/// which counts every click; raylib alone sees the button once a frame.
 /// </summary>
-internal static class PointerInput
+internal sealed class PointerInput(IPressSource? presses)
 {
-    public static void Read(InputState input)
+    private readonly PressCounter counter = new();
+
+    public void Read(InputState input)
     {
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.PointerPosition = Raylib.GetMousePosition();
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (presses is null)
+        {
+            input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+            input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
+        else
+        {
+            presses.Drain(counter);
+            counter.WriteFrame(input);
+        }
         input.Wheel = Raylib.GetMouseWheelMove();
         input.SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space);
-        input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        if (Raylib.IsKeyPressed(KeyboardKey.E))
-            input.Press(Key.E);
         if (Raylib.IsFileDropped())
             ReadDroppedFiles(input);
     }

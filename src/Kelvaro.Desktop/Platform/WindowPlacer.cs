@@ -33,6 +33,14 @@ internal sealed class WindowPlacer
         }
     }
 
+    /// <summary>Goes fullscreen, keeping the windowed placement to come back to and to save, or back to it.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+            windowed = Windowed();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
     public WindowPlacement Current() =>
         IsFullscreen && windowed is not null ? windowed with { Fullscreen = true } : Windowed();
 

@@ -27,14 +27,22 @@ internal sealed class PointerDispatch
     {
         var input = scene.Input;
         var point = Canvas.ScreenToCanvas(input.PointerPosition, input.ScreenSize);
+        // In the order they happened: the end of an earlier press, the clicks between frames, a press still held.
+        if (input.PointerReleased)
+            Release(scene, point, released: true);
+        for (int i = 0; i < input.PointerClicks; i++)
+        {
+            Press(scene, point);
+            Release(scene, point, released: true);
+        }
         if (input.PointerPressed)
             Press(scene, point);
         else if (input.PointerHeld)
             Drag(point);
         if (input.Wheel != 0)
             Wheel(scene, point, input.Wheel);
-        if (input.PointerReleased || !input.PointerHeld)
-            Release(scene, point, input.PointerReleased);
+        if (!input.PointerHeld)
+            Release(scene, point, released: false);
     }
 
     private void Press(Scene scene, Vector2 point)

@@ -39,6 +39,27 @@ public static class Captions
         public static readonly Caption ReducedMotion = new("動きを減らす", "Reduce motion");
     }
 
+    /// <summary>The keyboard's keys, listed at the end of the settings, and what they say when used.</summary>
+    public static class Keys
+    {
+        public static readonly Caption Title = new("キー操作", "Keys");
+
+        public static Caption TabsKeys(int lastTab) => new($"1–{lastTab}", $"1–{lastTab}");
+
+        public static readonly Caption Tabs = new("タブを開く・閉じる", "Open or close a tab");
+        public static readonly Caption CloseKey = new("Esc", "Esc");
+        public static readonly Caption Close = new("開いている画面を閉じる", "Close the open window or panel");
+        public static readonly Caption MuteKey = new("M", "M");
+        public static readonly Caption Mute = new("すべての音をオン・オフ", "Mute or unmute all sound");
+        public static readonly Caption SaveKey = new("Ctrl+S", "Ctrl+S");
+        public static readonly Caption Save = new("今すぐ保存", "Save now");
+        public static readonly Caption ExportKey = new("Ctrl+E", "Ctrl+E");
+        public static readonly Caption Export = new("セーブデータを書き出す", "Export the save");
+        public static readonly Caption FullscreenKey = new("F11 / Alt+Enter", "F11 / Alt+Enter");
+        public static readonly Caption Fullscreen = new("全画面表示の切り替え", "Fullscreen on or off");
+        public static readonly Caption Saved = new("保存しました", "Saved");
+    }
+
     public static class Equip
     {
         public static readonly Caption On = new("装備中", "Equipped");

@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
@@ -39,7 +40,10 @@ public sealed class LevelButton : Script
     public override void OnFrame() => Func();
 
     /// <summary>The levels one click buys at most, by the modifier held; Ctrl wins over Shift.</summary>
-    public int LevelsPerClick => Scene.Input.ControlHeld ? ControlLevels : Scene.Input.ShiftHeld ? ShiftLevels : 1;
+    public int LevelsPerClick =>
+        Scene.Input.Modifiers.HasFlag(KeyModifiers.Control) ? ControlLevels
+        : Scene.Input.Modifiers.HasFlag(KeyModifiers.Shift) ? ShiftLevels
+        : 1;
 
     public void OnClick()
     {

@@ -80,8 +80,11 @@ public static class MainScene
         var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
         // Only the player's own taps on the poop count, not those of the auto-tap skill.
         tap.Owner.Require<BoxCollider2D>().Tapped.Bind(statistics.CountTap);
+        // Last in the settings, under every other row.
+        SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
+        KeyShortcutsBuilder.Build(scene, effects, music);
         BonusesBuilder.AddTexts(scene, pointTexts);
         AffordHintBuilder.Build(scene);
     }

@@ -9,14 +9,16 @@ using Kelvaro.Game.Services;
 namespace Kelvaro.Game.Scenes;
 
 /// <summary>
-/// The settings: the language pair, the pair of names for the poop, and the switches for sound effects and
-/// music.
+/// The settings: the language pair, the pair of names for the poop, the switches for sound effects and
+/// music, and at the end the list of the keyboard's keys.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     private const float RowHeight = 168;
     private const float RowGap = 20;
     private const float TitleHeight = 130;
+
+    private const float KeyLineHeight = 60;
 
     /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
     public static (Toggle Language, Toggle Unit, Toggle SoundEffects, Toggle Music) Build(Scene scene, ScrollView panel)
@@ -37,6 +39,45 @@ internal static class SettingsPanelBuilder
         return (japanese, left, effects, music);
     }
 
+    /// <summary>A block listing each key beside what it does, the last thing in the settings; the list grows to hold it.</summary>
+    /// <param name="tabCount">The number of footer tabs, the last digit that opens one.</param>
+    public static void BuildKeyList(Scene scene, ScrollView panel, int tabCount)
+    {
+        (Caption Key, Caption Action)[] lines =
+        [
+            (Captions.Keys.TabsKeys(tabCount), Captions.Keys.Tabs),
+            (Captions.Keys.CloseKey, Captions.Keys.Close),
+            (Captions.Keys.MuteKey, Captions.Keys.Mute),
+            (Captions.Keys.SaveKey, Captions.Keys.Save),
+            (Captions.Keys.ExportKey, Captions.Keys.Export),
+            (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
+        ];
+        var content = Widgets.ContentOf(panel);
+        // Under the lowest row, whichever builder added it.
+        float top = content.Transform.Children.Select(c => c.Owner.Require<UiRect>()).Min(r => r.AnchoredPosition.Y - r.SizeDelta.Y) - RowGap;
+        float height = 40 + (lines.Length + 1) * KeyLineHeight + 30;
+        var block = Widgets.Rect(scene, "KeysRow", content.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, height));
+        Widgets.Image(block, Theme.Row);
+        GrowToHold(content, top, height);
+
+        var title = KeyLine(scene, block, "Title", 0);
+        Widgets.Localise(Widgets.Label(title, "", Theme.TitleSize, Theme.Ink, TextAlign.Left), Captions.Keys.Title);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = KeyLine(scene, block, "Key" + i, i + 1);
+            var key = Widgets.Rect(scene, "Key", line.Transform, Vector2.Zero, new Vector2(0.36f, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            Widgets.Localise(Widgets.Label(key, "", Theme.BodySize, Theme.AccentDark, TextAlign.Left), lines[i].Key);
+            var action = Widgets.Rect(scene, "Action", line.Transform, new Vector2(0.36f, 0), Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+            Widgets.Localise(Widgets.Label(action, "", Theme.BodySize, Theme.Ink, TextAlign.Left), lines[i].Action);
+        }
+    }
+
+    // The list grows to hold its lowest row, so that rows beyond the panel's height can be scrolled to.
+    private static void GrowToHold(UiRect list, float top, float height) => list.Height = Math.Max(list.Height, -top + height + RowGap);
+
+    private static UiRect KeyLine(Scene scene, UiRect block, string name, int index) =>
+        Widgets.Rect(scene, name, block.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -(30 + index * KeyLineHeight)), new Vector2(-60, KeyLineHeight));
+
     /// <returns>The switch of the reduced-motion row, off until the save data says otherwise.</returns>
     public static Toggle BuildReducedMotion(Scene scene, ScrollView panel) =>
         Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
@@ -54,9 +95,7 @@ internal static class SettingsPanelBuilder
     {
         float top = -(TitleHeight + index * (RowHeight + RowGap));
         var row = Widgets.Rect(scene, name + "Row", content, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, RowHeight));
-        // The list grows to hold its lowest row, so that rows beyond the panel's height can be scrolled to.
-        var list = content.Owner.Require<UiRect>();
-        list.Height = Math.Max(list.Height, -top + RowHeight + RowGap);
+        GrowToHold(content.Owner.Require<UiRect>(), top, RowHeight);
         Widgets.Image(row, Theme.Row);
         var iconRect = Widgets.Rect(scene, "Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(88, 88));
         Widgets.Icon(iconRect, icon, Theme.AccentDark);

@@ -34,7 +34,7 @@ public sealed class SaveFileActions : Script
     public override void OnFrame()
     {
         var input = Scene.Input;
-        if (input.ControlHeld && input.IsPressed(Key.E))
+        if (input.WasPressed(Key.E, KeyModifiers.Control))
             Export();
         if (input.DroppedFiles.Count > 0)
             Offer(input.DroppedFiles[^1]);

@@ -114,7 +114,29 @@ public class ButtonPressTests
         Assert.Equal(["down", "A"], heard);
     }
 
-    private static (SceneHarness H, List<string> Clicks) TwoButtons()
+    // A frame can end a press held from before, hold whole clicks and start a press it ends held: in that order.
+    [Fact]
+    public void The_clicks_between_two_frames_come_after_the_release_of_a_held_press_and_before_a_new_press()
+    {
+        var h = new SceneHarness();
+        var heard = new List<string>();
+        var canvas = h.AddCanvas();
+        var button = h.AddButton("A", canvas, Vector2.Zero, new Vector2(100, 100), heard);
+        var trigger = button.Owner.Add<PointerTrigger>();
+        trigger.PointerDownEntries.Bind(() => heard.Add("down"));
+        trigger.PointerUpEntries.Bind(() => heard.Add("up"));
+        h.Press(OnA);
+
+        var input = h.Scene.Input;
+        (input.PointerReleased, input.PointerClicks, input.PointerPressed, input.PointerHeld) = (true, 2, true, true);
+        h.Step();
+
+        Assert.Equal(["down", "up", "A", "down", "up", "A", "down", "up", "A", "down"], heard);
+        h.Release(OnA);
+        Assert.Equal(4, heard.Count(e => e == "A"));
+    }
+
+        private static (SceneHarness H, List<string> Clicks) TwoButtons()
     {
         var h = new SceneHarness();
         var clicks = new List<string>();

@@ -29,9 +29,7 @@ public sealed class SaveTransferTests : IDisposable
         var game = new TestGame(new JsonFileSaveStore(Data, clock, storeLog) { ExportFolder = folder["documents"] }, clock: clock);
         game.RunFrames(1);
 
-        game.Scene.Input.ControlHeld = true;
-        game.Scene.Input.Press(Key.E);
-        game.RunFrames(1);
+        game.PressKey(Key.E, KeyModifiers.Control);
 
         string exported = Assert.Single(Directory.GetFiles(folder["documents"], "kelvaro-save-*.json"));
         Assert.Equal($"Save exported to {exported}", game.Named("SaveNotice").Find<Label>()!.Text);

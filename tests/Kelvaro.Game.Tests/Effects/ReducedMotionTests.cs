@@ -14,7 +14,7 @@ public class ReducedMotionTests
     private static Toggle Switch(TestGame game) =>
         game.Named("ReducedMotionRow").Transform.Children.Select(c => c.Owner).Single(o => o.Name == "Switch").Require<Toggle>();
 
-    /// <summary>Opens the settings, scrolls its row into view and presses its switch, as the player would.</summary>
+    /// <summary>Opens the settings, scrolls to the row and presses its switch, as the player would.</summary>
     private static void PressSwitch(TestGame game)
     {
         var toggle = Switch(game);
@@ -23,10 +23,7 @@ public class ReducedMotionTests
         var panel = toggle.Transform.Parent;
         while (panel!.Owner.Get<ScrollView>() is null)
             panel = panel.Parent;
-        var scrollView = panel.Owner.Require<ScrollView>();
-        var viewport = scrollView.Viewport.CanvasCorners();
-        var own = toggle.Rect.CanvasCorners();
-        scrollView.ScrollBy(new System.Numerics.Vector2(0, (viewport[0].Y + viewport[1].Y - own[0].Y - own[1].Y) / 2));
+        panel.Owner.Require<ScrollView>().ScrollIntoView(toggle.Rect);
         game.Tap(toggle);
     }
 

@@ -1,3 +1,4 @@
+using Kelvaro.Engine.Input;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 
@@ -24,7 +25,7 @@ public class BulkBuyTests
         idle.totalPoint = Plenty(x);
         // No income between the clicks, so that only the prices move the points.
         game.Game.Scene.Time.TimeScale = 0;
-        game.Game.Scene.Input.ShiftHeld = true;
+        game.Game.Scene.Input.Modifiers = KeyModifiers.Shift;
         game.Game.RunFrames(1);
         var row = game.Upgrade(x, y);
         Assert.Equal($"×10 {KanjiNumber.Convert(singlePrices.Sum())}", row.costText.Text);
@@ -48,7 +49,7 @@ public class BulkBuyTests
         double eighth = idle.LevelCost(2, 0);
         idle.levels[2][0] = 0;
         idle.totalPoint = sevenLevels + eighth * 0.999;
-        game.Game.Scene.Input.ControlHeld = true;
+        game.Game.Scene.Input.Modifiers = KeyModifiers.Control;
         game.Game.RunFrames(1);
         Assert.Equal($"×7 {KanjiNumber.Convert(sevenLevels)}", game.Upgrade(2, 0).costText.Text);
 
@@ -60,14 +61,15 @@ public class BulkBuyTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void With_nothing_affordable_a_modifier_click_buys_nothing_and_the_row_shows_the_next_price(bool shift, bool control)
+    [InlineData(KeyModifiers.Shift)]
+    [InlineData(KeyModifiers.Control)]
+    [InlineData(KeyModifiers.Shift | KeyModifiers.Control)]
+    public void With_nothing_affordable_a_modifier_click_buys_nothing_and_the_row_shows_the_next_price(KeyModifiers held)
     {
         var game = new PanelGame(PanelGame.Factories);
         var idle = PanelGame.Idle;
         idle.totalPoint = idle.LevelCost(2, 0) / 2;
-        (game.Game.Scene.Input.ShiftHeld, game.Game.Scene.Input.ControlHeld) = (shift, control);
+        game.Game.Scene.Input.Modifiers = held;
         game.Game.RunFrames(1);
         var row = game.Upgrade(2, 0);
         Assert.Equal(KanjiNumber.Convert(idle.LevelCost(2, 0)), row.costText.Text);
@@ -86,7 +88,7 @@ public class BulkBuyTests
         var idle = PanelGame.Idle;
         // Enough for about ten thousand levels of the first factory.
         idle.totalPoint = 1e300;
-        game.Game.Scene.Input.ControlHeld = true;
+        game.Game.Scene.Input.Modifiers = KeyModifiers.Control;
         game.Game.RunFrames(1);
         Assert.StartsWith($"×{LevelButton.ControlLevels} ", game.Upgrade(2, 0).costText.Text);
 

@@ -49,9 +49,7 @@ internal sealed class PanelGame
     /// <summary>Scrolls the widget into view and taps it as the player would: down in one frame, up in the next.</summary>
     public void Press(Selectable widget)
     {
-        var viewport = Panel.Viewport.CanvasCorners();
-        var own = widget.Rect.CanvasCorners();
-        Panel.ScrollBy(new Vector2(0, (viewport[0].Y + viewport[1].Y - own[0].Y - own[1].Y) / 2));
+        Panel.ScrollIntoView(widget.Rect);
         Game.Tap(widget);
     }
 }
