@@ -51,6 +51,8 @@ internal static class SettingsPanelBuilder
             (Captions.Keys.SaveKey, Captions.Keys.Save),
             (Captions.Keys.ExportKey, Captions.Keys.Export),
             (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
+            (Captions.Keys.ShiftClickKey, Captions.Keys.ShiftClick),
+            (Captions.Keys.ControlClickKey, Captions.Keys.ControlClick),
         ];
         var content = Widgets.ContentOf(panel);
         // Under the lowest row, whichever builder added it.
