@@ -51,7 +51,7 @@ Console.CancelKeyPress += (_, press) =>
 
 // A load takes as long as a short network round trip would.
 using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
-var notifications = new FileNotificationService(dataFolder, log);
+using var notifications = new FileNotificationService(dataFolder, log, new SystemdReminders(new SystemProcessRunner(), clock, log));
 store.Saved += notifications.WriteIfChanged;
 var services = new SceneServices(clock, store, device, log, host.Audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads);
 Scene StartScene()

@@ -11,6 +11,12 @@ public sealed class RecordingNotifications : INotificationService
 
     public List<(ScheduledNotification Notification, string ChannelId)> Pending { get; } = [];
 
+    /// <summary>Whether the fake device can show reminders to the player; it cannot unless a test says so.</summary>
+    public bool CanReachPlayer { get; set; }
+
+    /// <summary>Whether the game asked for the reminders to reach the player, and the device could.</summary>
+    public bool ReachesPlayer { get; private set; }
+
     public void CancelAllScheduled() => Pending.Clear();
 
     public void CancelAll() => Pending.Clear();
@@ -26,4 +32,6 @@ public sealed class RecordingNotifications : INotificationService
         Pending.Add((notification, channelId));
         return nextId++;
     }
+
+    public bool ReachPlayer(bool on) => ReachesPlayer = on && CanReachPlayer;
 }

@@ -9,22 +9,31 @@ namespace Kelvaro.Desktop.Platform;
 /// The desktop's reminders: the pending schedule lives in <c>notifications.json</c> in the data folder, so it
 /// outlasts the game. The game replaces the whole schedule in every save, one reminder at a time, so the file is
 /// written once, whole and atomically, after the save reached the disk (<see cref="WriteIfChanged"/>): a game
-/// killed midway leaves the old schedule of the old save. Channels are kept for the run only.
+/// killed midway leaves the old schedule of the old save. Channels are kept for the run only. While the player
+/// has asked for it and the desktop can, the schedule also goes to the desktop's own timers after each write,
+/// off the game's thread, since that starts a program per reminder.
 /// </summary>
-public sealed class FileNotificationService : INotificationService
+public sealed class FileNotificationService : INotificationService, IDisposable
 {
+    private static readonly TimeSpan LastWorkPatience = TimeSpan.FromSeconds(15);
+
     private readonly string path;
     private readonly ILog log;
+    private readonly SystemdReminders? desktop;
+    private Task desktopWork = Task.CompletedTask;
+    private bool reachingPlayer;
     private readonly List<(ScheduledNotification Notification, string ChannelId)> pending;
     private readonly List<NotificationChannel> channels = [];
     private int nextId = 1;
     private bool changed;
 
     /// <summary>Picks up the schedule a previous run left in <paramref name="folder"/>.</summary>
-    public FileNotificationService(string folder, ILog log)
+    /// <param name="desktop">The desktop's timers, or null where the game has none to use.</param>
+    public FileNotificationService(string folder, ILog log, SystemdReminders? desktop = null)
     {
         path = Path.Combine(folder, "notifications.json");
         this.log = log;
+        this.desktop = desktop;
         pending = ReadSchedule();
     }
 
@@ -50,11 +59,30 @@ public sealed class FileNotificationService : INotificationService
         return nextId++;
     }
 
+    public bool ReachPlayer(bool on)
+    {
+        if (!on || desktop is null || !desktop.IsAvailable)
+        {
+            if (reachingPlayer)
+                OnDesktop(d => d.Cancel());
+            reachingPlayer = false;
+            return false;
+        }
+        reachingPlayer = true;
+        ToDesktop();
+        return true;
+    }
+
+    /// <summary>Waits a little for the desktop's timers to be set: the last save's reminders are the ones that count.</summary>
+    public void Dispose() => desktopWork.Wait(LastWorkPatience);
+
     /// <summary>Writes the schedule when it changed since the last write; the host calls it after each save.</summary>
     public void WriteIfChanged()
     {
         if (!changed)
             return;
+        if (reachingPlayer)
+            ToDesktop();
         try
         {
             var bytes = new MemoryStream();
@@ -67,6 +95,29 @@ public sealed class FileNotificationService : INotificationService
         {
             log.Write($"Could not write the reminders file \"{path}\" ({e.Message}); it is written again after the next save.");
         }
+    }
+
+    private void ToDesktop()
+    {
+        ScheduledNotification[] reminders = [.. pending.Select(p => p.Notification)];
+        OnDesktop(d => d.Replace(reminders));
+    }
+
+    // One job after another, so that a cancel never overtakes the schedule it should remove.
+    private void OnDesktop(Action<SystemdReminders> job)
+    {
+        var timers = desktop!;
+        desktopWork = desktopWork.ContinueWith(_ =>
+        {
+            try
+            {
+                job(timers);
+            }
+            catch (Exception e)
+            {
+                log.Write($"Could not set the desktop's reminder timers ({e.Message}).");
+            }
+        }, TaskScheduler.Default);
     }
 
     private void Clear()

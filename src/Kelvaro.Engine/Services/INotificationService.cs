@@ -13,4 +13,10 @@ public interface INotificationService
 
     /// <summary>Schedules a notification on a channel and returns its identifier.</summary>
     int Schedule(ScheduledNotification notification, string channelId);
+
+    /// <summary>
+    /// Makes the scheduled notifications reach the player outside the game, or stops them doing so. Returns
+    /// whether they reach the player now: false where the device offers no way to show them.
+    /// </summary>
+    bool ReachPlayer(bool on) => false;
 }

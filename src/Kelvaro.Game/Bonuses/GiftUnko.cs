@@ -39,6 +39,7 @@ public sealed class GiftUnko : Script
     public void OnClick()
     {
         IdleManager.Instance.TapGift();
+        GameStatistics.Instance?.CountGift();
         boxCollider2D.Enabled = false;
         shrink = Transform.TweenLocalScale(Vector3.Zero, 0.5).SetEase(Ease.InBack);
     }

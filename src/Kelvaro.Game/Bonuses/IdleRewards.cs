@@ -2,6 +2,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Bonuses;
 
@@ -30,7 +31,7 @@ public sealed class IdleRewards : Script
         ISaveStore store = Scene.SaveStore;
         if (store.HasKey("beforeLogin") && store.TryLoad("beforeLogin", out DateTime saved))
             beforeLogin = saved;
-        if (beforeLogin == DateTime.MinValue)
+        if (beforeLogin == DateTime.MinValue || !PlayerChoices.IsIdleRewardOn(store))
             isIdleRewardOff = true;
     }
 

@@ -60,6 +60,7 @@ public sealed class RainbowBonus : Script
     private void StartFever(IdleManager idle)
     {
         isFever = true;
+        GameStatistics.Instance?.CountFever();
         idle.AddDailyQuestPoint(DailyQuest.Fevers);
         idle.AddTotalQuestPoint(LifelongQuest.Fevers);
         amount = 0;

@@ -62,6 +62,10 @@ public static class Captions
         public static readonly Caption FullscreenKey = new("F11 / Alt+Enter", "F11 / Alt+Enter");
         public static readonly Caption Fullscreen = new("全画面表示の切り替え", "Fullscreen on or off");
         public static readonly Caption Saved = new("保存しました", "Saved");
+        public static readonly Caption ShiftClickKey = new("Shift+クリック", "Shift+click");
+        public static readonly Caption ShiftClick = new("レベルを10まとめて買う", "Buy up to 10 levels");
+        public static readonly Caption ControlClickKey = new("Ctrl+クリック", "Ctrl+click");
+        public static readonly Caption ControlClick = new("買えるだけレベルを買う", "Buy as many levels as you can");
     }
 
     public static class Equip
@@ -122,5 +126,35 @@ public static class Captions
         public static readonly Caption Cancel = new("やめる", "Cancel");
         public static readonly Caption Row = new("セーブデータ", "Save data");
         public static readonly Caption Export = new("書き出す", "Export");
+    }
+
+    public static class Statistics
+    {
+        public static readonly Caption Row = new("記録", "Statistics");
+        public static readonly Caption Open = new("見る", "Show");
+        public static readonly Caption Title = new("これまでの記録", "Statistics");
+        public static readonly Caption PlayTime = new("プレイ時間", "Play time");
+        public static readonly Caption Taps = new("タップ", "Taps");
+        public static readonly Caption PointsEarned = new("これまでに稼いだUnitName", "UnitName ever earned");
+        public static readonly Caption BestPerSecond = new("最高の秒間UnitName", "Best UnitName per second");
+        public static readonly Caption Fevers = new("フィーバー", "Fevers");
+        public static readonly Caption Gifts = new("つかまえた金のうんち", "Golden gifts caught");
+        public static readonly Caption Adverts = new("見た広告", "Adverts watched");
+        public static readonly Caption Quests = new("クリアしたクエスト", "Quests cleared");
+        public static readonly Caption Items = new("買ったアイテム", "Items bought");
+        public static readonly Caption FirstStart = new("はじめて遊んだ日", "First played");
+        public static readonly Caption Close = new("閉じる", "Close");
+    }
+
+    public static class Choices
+    {
+        public static readonly Caption Notation = new("数の表記", "Numbers");
+        public static readonly Caption ShortForm = new("1.234A", "1.234A");
+        public static readonly Caption Scientific = new("1.23e3", "1.23e3");
+        public static readonly Caption IdleReward = new("留守中の報酬", "Time-away reward");
+        public static readonly Caption Reminders = new("お知らせ", "Reminders");
+        public static readonly Caption RemindersUnavailable = new(
+            "このデスクトップでは使えません (systemd-run と notify-send が必要)",
+            "Not available on this desktop (needs systemd-run and notify-send)");
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class IdleManager
         store.Save("skillDateTimes", skillDateTimes);
         store.Save("isUnitLeft", isUnitLeft);
         store.Save("IsJapanese", isJapanese);
+        GameStatistics.Instance?.Save();
     }
 
     /// <summary>Writes the diamonds alone, so that a purchase and its cost reach the disk in the same write.</summary>

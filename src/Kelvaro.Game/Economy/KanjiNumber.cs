@@ -1,12 +1,23 @@
+using System.Globalization;
+
 namespace Kelvaro.Game.Economy;
 
 /// <summary>
 /// The short form of an amount of points: up to three digits, a point, three more digits and a unit letter
 /// for the power of a thousand (1.234A, 12.345B). Smaller amounts are whole numbers. Digits beyond those
-/// shown are dropped, never rounded.
+/// shown are dropped, never rounded. A player who chose scientific notation sees the same digits as 1.23e3.
 /// </summary>
 public static class KanjiNumber
 {
+    public enum NumberNotation
+    {
+        Short,
+        Scientific,
+    }
+
+    /// <summary>How every amount of points is written: the player's choice, set by the settings when the game starts.</summary>
+    public static NumberNotation Notation { get; set; } = NumberNotation.Short;
+
     /// <summary>Entry i stands for 1000 to the power i + 1: "A" to "Z", then "AA" to "CZ".</summary>
     private static readonly string[] engUnit = BuildUnits();
 
@@ -37,6 +48,9 @@ public static class KanjiNumber
             num /= 10;
         }
 
+        if (Notation == NumberNotation.Scientific && count > 3)
+            return Scientific(lastValues, count);
+
         int lead = count <= 3 ? count : (count - 1) % 3 + 1;
         int unit = count <= 3 ? 0 : (count - 1) / 3;
         Span<char> text = stackalloc char[9]; // six digits, the point and two letters
@@ -53,6 +67,12 @@ public static class KanjiNumber
         }
         return new string(text[..at]);
     }
+
+    /// <summary>The first three digits as 1.23, then "e" and the power of ten: 1234 is 1.23e3.</summary>
+    private static string Scientific(ReadOnlySpan<double> lastValues, int count) =>
+        string.Concat(
+            [DigitAt(lastValues, count, 0), '.', DigitAt(lastValues, count, 1), DigitAt(lastValues, count, 2), 'e'],
+            (count - 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The <paramref name="i"/>-th digit from the most significant: the truncated remainder by ten of its value.</summary>
     private static char DigitAt(ReadOnlySpan<double> lastValues, int count, int i) =>

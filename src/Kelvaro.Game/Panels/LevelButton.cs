@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
@@ -8,10 +9,20 @@ namespace Kelvaro.Game.Panels;
 
 /// <summary>
 /// One row of an upgrade panel, bound to entry (x, y) of the grid. It redraws itself from the game state every
-/// frame and buys one level when its button is pressed and the player can pay.
+/// frame and buys one level when its button is pressed and the player can pay. With Shift held a press buys up
+/// to 10 levels, with Ctrl as many as the points pay for, each through the same one-level purchase; while a
+/// modifier is held the price shows the count and the summed price.
 /// </summary>
 public sealed class LevelButton : Script
 {
+    public const int ShiftLevels = 10;
+
+    /// <summary>
+    /// The most levels one Ctrl-click buys. Late in the game the points pay for thousands of factory levels, and
+    /// the row works its bulk price out afresh in every frame while Ctrl is held.
+    /// </summary>
+    public const int ControlLevels = 1000;
+
     private static readonly Color SilhouetteTint = new(33 / 256f, 33 / 256f, 33 / 256f, 1);
 
     public Image iconImage = null!;
@@ -28,12 +39,21 @@ public sealed class LevelButton : Script
 
     public override void OnFrame() => Func();
 
+    /// <summary>The levels one click buys at most, by the modifier held; Ctrl wins over Shift.</summary>
+    public int LevelsPerClick =>
+        Scene.Input.Modifiers.HasFlag(KeyModifiers.Control) ? ControlLevels
+        : Scene.Input.Modifiers.HasFlag(KeyModifiers.Shift) ? ShiftLevels
+        : 1;
+
     public void OnClick()
     {
-        if (!IdleManager.Instance.IsLevelUpable[x][y])
+        var idle = IdleManager.Instance;
+        if (!idle.IsLevelUpable[x][y])
             return;
         AudioManager.Instance.PlaySE(SoundId.Purchase);
-        IdleManager.Instance.LevelUp(x, y, 1);
+        int limit = LevelsPerClick;
+        for (int bought = 0; bought < limit && idle.IsLevelUpable[x][y]; bought++)
+            idle.LevelUp(x, y, 1);
     }
 
     private void Func()
@@ -59,6 +79,14 @@ public sealed class LevelButton : Script
         button.Interactable = idle.IsLevelUpable[x][y];
         for (int i = 0; i < levelText.Length; i++)
             levelText[i].Text = idle.LevelText(x, y)[i];
-        costText.Text = KanjiNumber.Convert(idle.LevelCost(x, y));
+        costText.Text = CostText(idle);
+    }
+
+    private string CostText(IdleManager idle)
+    {
+        int limit = LevelsPerClick;
+        if (limit > 1 && BulkQuote.Of(idle, x, y, limit) is { Count: > 0 } quote)
+            return $"×{quote.Count} {KanjiNumber.Convert(quote.Price)}";
+        return KanjiNumber.Convert(idle.LevelCost(x, y));
     }
 }

@@ -32,6 +32,7 @@ public sealed class QuestManager : Script
             return;
         AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.QuestLevelUp(x, y);
+        GameStatistics.Instance?.CountQuest();
     }
 
     private void Func()

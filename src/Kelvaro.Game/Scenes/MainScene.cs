@@ -50,6 +50,7 @@ public static class MainScene
         var (language, unit, effects, music) = SettingsPanelBuilder.Build(scene, settings);
         var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
         FiltersBuilder.Build(scene, camera, settings);
+        ChoicesBuilder.Build(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);
@@ -77,12 +78,16 @@ public static class MainScene
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
-        // Last in the settings, after every other row: the save data row sets the list's height to its own.
+        var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
+        // Only the player's own taps on the poop count, not those of the auto-tap skill.
+        tap.Owner.Require<BoxCollider2D>().Tapped.Bind(statistics.CountTap);
+        // Last in the settings, under every other row.
         SettingsPanelBuilder.BuildKeyList(scene, settings, panels.Length);
 
         IdleRewardBuilder.Build(scene, adAnalytics);
         KeyShortcutsBuilder.Build(scene, effects, music);
         BonusesBuilder.AddTexts(scene, pointTexts);
+        AffordHintBuilder.Build(scene);
         FiltersBuilder.FilterCanvases(scene, camera);
     }
 }

@@ -75,7 +75,6 @@ internal static class SaveFilesBuilder
     {
         var content = Widgets.ContentOf(settings);
         var row = SettingsPanelBuilder.Row(scene, content.Transform, 6, "SaveData", "scroll", Captions.SaveFiles.Row);
-        content.SizeDelta = content.SizeDelta with { Y = -row.AnchoredPosition.Y + row.SizeDelta.Y + 30 };
         var rect = Widgets.Rect(scene, "Export", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var (export, caption) = Widgets.Button(rect, "", Theme.Accent);
         Widgets.Localise(caption, Captions.SaveFiles.Export);

@@ -24,9 +24,6 @@ internal static class SettingsPanelBuilder
     private const float ScreenChoiceWidth = 200;
     private const float ScreenChoiceGap = 12;
 
-    /// <summary>The keys come after every row of settings.</summary>
-    private const int KeyListIndex = 9;
-
     private const float KeyLineHeight = 60;
 
     /// <returns>The left toggles of the language and name pairs, and the sound effect and music switches.</returns>
@@ -60,9 +57,12 @@ internal static class SettingsPanelBuilder
             (Captions.Keys.SaveKey, Captions.Keys.Save),
             (Captions.Keys.ExportKey, Captions.Keys.Export),
             (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
+            (Captions.Keys.ShiftClickKey, Captions.Keys.ShiftClick),
+            (Captions.Keys.ControlClickKey, Captions.Keys.ControlClick),
         ];
         var content = Widgets.ContentOf(panel);
-        float top = -(TitleHeight + KeyListIndex * (RowHeight + RowGap));
+        // Under the lowest row, whichever builder added it.
+        float top = content.Transform.Children.Select(c => c.Owner.Require<UiRect>()).Min(r => r.AnchoredPosition.Y - r.SizeDelta.Y) - RowGap;
         float height = 40 + (lines.Length + 1) * KeyLineHeight + 30;
         var block = Widgets.Rect(scene, "KeysRow", content.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(-60, height));
         Widgets.Image(block, Theme.Row);
@@ -129,7 +129,7 @@ internal static class SettingsPanelBuilder
 
     /// <summary>Two toggles of which exactly one is on; the left one is on until the save data says otherwise.</summary>
     /// <returns>The left toggle, the one the game state is bound to.</returns>
-    private static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
+    internal static Toggle Pair(Scene scene, UiRect row, Caption leftText, Caption rightText)
     {
         var pair = row.Owner.Add<ChoicePair>();
         pair.left = Choice(scene, row, "Left", -270, PairWidth, leftText);
@@ -151,7 +151,7 @@ internal static class SettingsPanelBuilder
     }
 
     /// <summary>A single on/off switch; the sound setup lays it out on, like the sound it controls.</summary>
-    private static Toggle Switch(Scene scene, UiRect row, string icon)
+    internal static Toggle Switch(Scene scene, UiRect row, string icon)
     {
         var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var toggle = ToggleWithLook(rect);

@@ -130,6 +130,7 @@ public sealed class ShopController : Script
         AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.AddTotalQuestPoint(x == 0 ? LifelongQuest.Materials : LifelongQuest.Accessories);
         IdleManager.Instance.diamondCount -= cost;
+        GameStatistics.Instance?.CountItem();
         shopState = ShopItemState.Equipped;
         IdleManager.Instance.SaveDiamondCount();
         Save();

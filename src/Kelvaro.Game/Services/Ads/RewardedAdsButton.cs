@@ -48,6 +48,7 @@ public sealed class RewardedAdsButton : Script, IAdLoadListener, IAdShowListener
         if (adUnitId != AdUnitId || state != AdCompletion.Completed)
             return;
         MainThread.wkr.AddJob(() => IdleManager.Instance.AddTotalQuestPoint(6));
+        MainThread.wkr.AddJob(() => GameStatistics.Instance?.CountAdvert());
         MainThread.wkr.AddJob(sceneEvent.Invoke);
         Scene.Log.Write("Rewarded ad completed.");
         Scene.Ads.Load(AdUnitId, this);

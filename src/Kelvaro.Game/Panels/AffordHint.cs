@@ -1,0 +1,70 @@
+using System.Numerics;
+using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Economy;
+
+namespace Kelvaro.Game.Panels;
+
+/// <summary>
+/// While the pointer rests on an upgrade row's buy button that cannot be pressed, a hint above the button says
+/// how long the current income per second takes to pay for the next level.
+/// </summary>
+public sealed class AffordHint : Script
+{
+    private const float Gap = 12;
+
+    private readonly UiDrawOrder order = new();
+
+    /// <summary>The hint's box, a child of the canvas placed from its bottom-left corner, and its text; set in the scene.</summary>
+    public UiRect hint = null!;
+    public Label hintText = null!;
+
+    /// <summary>Every upgrade row of the scene; set in the scene.</summary>
+    public LevelButton[] rows = [];
+
+    public override void OnFrame()
+    {
+        var idle = IdleManager.Instance;
+        var row = HoveredRow();
+        if (row is null || row.button.Interactable || (row.x == 2 && row.IsSecret))
+        {
+            hint.Owner.SetActive(false);
+            return;
+        }
+        hintText.Text = DurationText.UntilAffordable(idle.LevelCost(row.x, row.y) - idle.totalPoint, idle.TotalAutoPoint, idle.IsJapanese);
+        var corners = row.button.Rect.CanvasCorners();
+        float half = hint.Width / 2;
+        float centre = Math.Clamp((corners[1].X + corners[2].X) / 2, half, Canvas.ReferenceSize.X - half);
+        hint.AnchoredPosition = new Vector2(centre, corners[1].Y + Gap);
+        hint.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// The upgrade row whose buy button is the topmost thing under the pointer, if any. The whole screen is hit
+    /// tested only when the pointer lies on the button of a row on show, since a window may cover it.
+    /// </summary>
+    private LevelButton? HoveredRow()
+    {
+        var input = Scene.Input;
+        var point = Canvas.ScreenToCanvas(input.PointerPosition, input.ScreenSize);
+        if (!IsOnShownButton(point))
+            return null;
+        order.Collect(Scene);
+        for (var t = order.HitTest(point)?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Owner.Get<Button>() is { } button)
+                return t.Parent?.Owner.Get<LevelButton>() is { } row && row.button == button ? row : null;
+        }
+        return null;
+    }
+
+    private bool IsOnShownButton(Vector2 point)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Owner.ActiveInHierarchy && row.button.Rect.Contains(point))
+                return true;
+        }
+        return false;
+    }
+}

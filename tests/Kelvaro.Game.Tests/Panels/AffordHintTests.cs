@@ -1,0 +1,74 @@
+using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Panels;
+
+namespace Kelvaro.Game.Tests.Panels;
+
+public class AffordHintTests
+{
+    private static (PanelGame Game, AffordHint Hint) HoverFirstFactory(double points, int factoryLevel)
+    {
+        var game = new PanelGame(PanelGame.Factories, japanese: false);
+        var idle = PanelGame.Idle;
+        idle.levels[2][0] = factoryLevel;
+        idle.totalPoint = points;
+        var button = game.Upgrade(2, 0).button;
+        game.Game.Drag(Centre(button.Rect));
+        game.Game.RunFrames(1);
+        return (game, game.Game.Find<AffordHint>());
+    }
+
+    private static System.Numerics.Vector2 Centre(UiRect rect)
+    {
+        var corners = rect.CanvasCorners();
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    [Fact]
+    public void Resting_on_a_button_that_cannot_be_pressed_tells_the_wait_at_the_current_income()
+    {
+        // Level 5 of the first factory earns 5 per second.
+        var (game, hint) = HoverFirstFactory(0, 5);
+        var idle = PanelGame.Idle;
+
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+        double wait = Math.Ceiling((idle.LevelCost(2, 0) - idle.totalPoint) / 5);
+        Assert.Equal($"in {Math.Floor(wait / 60)} m {wait % 60} s", hint.hintText.Text);
+        // Above the button it speaks of.
+        Assert.True(hint.hint.CanvasCorners()[0].Y > game.Upgrade(2, 0).button.Rect.CanvasCorners()[1].Y);
+    }
+
+    [Fact]
+    public void Without_income_the_hint_is_a_dash()
+    {
+        var (_, hint) = HoverFirstFactory(0, 0);
+
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+        Assert.Equal("—", hint.hintText.Text);
+    }
+
+    [Fact]
+    public void A_button_that_can_be_pressed_shows_no_hint_nor_does_the_pointer_elsewhere()
+    {
+        var (game, hint) = HoverFirstFactory(1e9, 0);
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+
+        PanelGame.Idle.totalPoint = 0;
+        game.Game.RunFrames(1);
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+
+        game.Game.Drag(Centre(game.Upgrade(2, 0).levelText[0].Owner.Require<UiRect>()));
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_window_over_the_button_takes_the_hint_away()
+    {
+        var (game, hint) = HoverFirstFactory(0, 5);
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+
+        game.Game.Find<StatisticsWindow>().Open();
+        game.Game.RunFrames(1);
+
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+    }
+}
