@@ -37,11 +37,9 @@ public sealed class PoopLift : Script
     private (Vector3 Position, Vector3 Scale)[] worldRest = [];
     private (Vector2 Position, Vector3 Scale)[] besideRest = [];
     private Vector2[] textRest = [];
+    // 0 at rest, 1 lifted.
     private float lift;
     private bool raised;
-
-    /// <summary>0 at rest, 1 lifted.</summary>
-    public float Lift => lift;
 
     public override void OnFirstFrame()
     {
