@@ -61,21 +61,25 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
-    /// A flat outline in the x, y plane made <paramref name="depth"/> thick along z, with flat faces. The
-    /// outline must be seen whole from its centroid (a star, a blade), since its faces fan out from there.
+    /// A flat outline in the x, y plane made <paramref name="depth"/> thick along z, with flat faces; with a
+    /// <paramref name="raise"/> each face rises to a point over the middle, cut like a gem so that it catches
+    /// the light. The outline must be seen whole from its centroid (a star, a blade), since its faces fan out from there.
     /// </summary>
-    public MeshBuilder Extrude(Vector2[] outline, float depth, Matrix4x4 place)
+    public MeshBuilder Extrude(Vector2[] outline, float depth, Matrix4x4 place, float raise = 0)
     {
         var centre = outline.Aggregate(Vector2.Zero, (sum, p) => sum + p) / outline.Length;
         float half = depth / 2;
         foreach (float side in (float[])[half, -half])
         {
-            var normal = new Vector3(0, 0, MathF.Sign(side));
-            int hub = Add(new Vector3(centre, side), normal, new Vector2(0.5f), place);
+            float sign = MathF.Sign(side);
+            var hub = new Vector3(centre, side + sign * raise);
             for (int i = 0; i < outline.Length; i++)
             {
-                var next = outline[(i + 1) % outline.Length];
-                Triangle(hub, Add(new Vector3(outline[i], side), normal, Vector2.Zero, place), Add(new Vector3(next, side), normal, Vector2.One, place));
+                var (p, q) = (new Vector3(outline[i], side), new Vector3(outline[(i + 1) % outline.Length], side));
+                var normal = Vector3.Normalize(Vector3.Cross(p - hub, q - hub));
+                if (normal.Z * sign < 0)
+                    normal = -normal;
+                Triangle(Add(hub, normal, new Vector2(0.5f), place), Add(p, normal, Vector2.Zero, place), Add(q, normal, Vector2.One, place));
             }
         }
         for (int i = 0; i < outline.Length; i++)

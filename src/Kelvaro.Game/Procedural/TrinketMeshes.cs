@@ -17,14 +17,15 @@ public static class TrinketMeshes
         var lenses = new MeshBuilder();
         var rims = new MeshBuilder();
         var lens = Ellipse(0.28f, 0.22f, 14);
+        var size = CreateScale(1.2f);
         foreach (int side in (int[])[-1, 1])
         {
-            var place = CreateRotationY(side * 0.25f) * CreateTranslation(side * 0.4f, 0, -0.04f);
+            var place = CreateRotationY(side * 0.25f) * CreateTranslation(side * 0.4f, 0, -0.04f) * size;
             lenses.Extrude(lens, 0.06f, place);
             rims.Extrude(Ellipse(0.32f, 0.26f, 14), 0.04f, CreateTranslation(0, 0, -0.03f) * place);
-            rims.Box(new Vector3(0.05f, 0.05f, 0.7f), CreateTranslation(side * 0.72f, 0.08f, -0.4f));
+            rims.Box(new Vector3(0.05f, 0.05f, 0.7f), CreateTranslation(side * 0.72f, 0.08f, -0.4f) * size);
         }
-        rims.Box(new Vector3(0.2f, 0.05f, 0.05f), CreateTranslation(0, 0.12f, 0.02f));
+        rims.Box(new Vector3(0.2f, 0.05f, 0.05f), CreateTranslation(0, 0.12f, 0.02f) * size);
         return [new(lenses.Build("SunglassLenses"), Glossy(Rgb(20, 20, 30), 120)), new(rims.Build("SunglassFrame"), Glossy(frame, 60))];
     }
 
@@ -67,7 +68,7 @@ public static class TrinketMeshes
         return [new(petals.Build("SakuraPetals"), Toon(petal)), new(heart.Build("SakuraHeart"), Toon(Rgb(255, 215, 70)))];
     }
 
-    /// <summary>Three shining four-pointed stars of different sizes, each crossed with itself so it shows from every side.</summary>
+    /// <summary>Three cut four-pointed stars of different sizes, each crossed with itself so it shows from every side.</summary>
     public static AccessoryPart[] Sparkles(Color light)
     {
         var stars = new MeshBuilder();
@@ -75,22 +76,22 @@ public static class TrinketMeshes
         foreach (var (at, size) in sparkles)
         {
             foreach (float turn in (float[])[0, MathF.PI / 2])
-                stars.Extrude(MeshBuilder.Star(4, size, size * 0.28f), size * 0.2f, CreateRotationY(turn) * CreateTranslation(at));
+                stars.Extrude(MeshBuilder.Star(4, size, size * 0.28f), size * 0.1f, CreateRotationY(turn) * CreateTranslation(at), size * 0.25f);
         }
-        return [new(stars.Build("Sparkles"), Glossy(light, 100))];
+        return [new(stars.Build("Sparkles"), Toon(light))];
     }
 
-    /// <summary>A thick shining five-pointed star with a tail of three glowing streaks behind it.</summary>
+    /// <summary>A cut five-pointed star with a tail of three glowing streaks behind it.</summary>
     public static AccessoryPart[] ShootingStar(Color light)
     {
-        var star = new MeshBuilder().Extrude(MeshBuilder.Star(5, 0.32f, 0.14f), 0.14f, Identity);
+        var star = new MeshBuilder().Extrude(MeshBuilder.Star(5, 0.32f, 0.14f), 0.08f, Identity, 0.1f);
         var tail = new MeshBuilder();
         for (int i = -1; i <= 1; i++)
         {
             float length = 0.75f - 0.15f * Math.Abs(i);
             tail.Extrude([new(0, 0.05f), new(length, 0), new(0, -0.05f)], 0.04f, CreateTranslation(0.18f, 0.12f * i, -0.04f) * CreateRotationZ(0.5f));
         }
-        return [new(star.Build("ShootingStar"), Glossy(light, 100)), new(tail.Build("ShootingStarTail"), Glowing(Rgb(255, 255, 255), 1))];
+        return [new(star.Build("ShootingStar"), Toon(light)), new(tail.Build("ShootingStarTail"), Glowing(Rgb(255, 230, 120), 1))];
     }
 
     /// <summary>A round ghost that tapers to a curled tail, with dark eyes, pink cheeks and little arms.</summary>

@@ -43,7 +43,7 @@ public static class ShopAnchorsBuilder
         var ear = Turned(front, EarTurn);
         Place(ShopAnchor.Ear, OnSurface(mesh, 1.0f, ear, 0.05f), ear);
         Place(ShopAnchor.Above, new Vector3(0, 2.15f, 0) + 1.7f * Turned(front, AboveTurn), front);
-        Place(ShopAnchor.Beside, new Vector3(0, -0.3f, 0) + 2.7f * Turned(front, BesideTurn), front);
+        Place(ShopAnchor.Beside, new Vector3(0, -0.3f, 0) + 2.45f * Turned(front, BesideTurn), front);
         return anchors;
     }
 
