@@ -11,8 +11,8 @@ namespace Kelvaro.Game.Procedural;
 /// </summary>
 public static class TrinketMeshes
 {
-    /// <summary>Two dark lenses turned a little round the face, a bridge and arms that go back into the poop.</summary>
-    public static AccessoryPart[] Sunglasses(Color frame)
+    /// <summary>Two dark lenses turned a little round the face, in a thin silver frame whose arms go back into the poop.</summary>
+    public static AccessoryPart[] Sunglasses(Color glass)
     {
         var lenses = new MeshBuilder();
         var rims = new MeshBuilder();
@@ -26,7 +26,7 @@ public static class TrinketMeshes
             rims.Box(new Vector3(0.05f, 0.05f, 0.7f), CreateTranslation(side * 0.72f, 0.08f, -0.4f) * size);
         }
         rims.Box(new Vector3(0.2f, 0.05f, 0.05f), CreateTranslation(0, 0.12f, 0.02f) * size);
-        return [new(lenses.Build("SunglassLenses"), Glossy(Rgb(20, 20, 30), 120)), new(rims.Build("SunglassFrame"), Glossy(frame, 60))];
+        return [new(lenses.Build("SunglassLenses"), Glossy(glass, 120)), new(rims.Build("SunglassFrame"), Metal(Rgb(200, 205, 215)))];
     }
 
     /// <summary>A knot and a blade that hangs from it down along -y.</summary>

@@ -37,9 +37,11 @@ public static class ShopAnchorsBuilder
         }
 
         Place(ShopAnchor.Head, new Vector3(0, SeatHeight(mesh), 0), front);
-        Place(ShopAnchor.Face, OnSurface(mesh, 0.55f, front, 0.06f), front);
+        // The glasses stand upright where the middle turn bulges furthest, so the swirl curves away from them above and below.
+        Place(ShopAnchor.Face, OnSurface(mesh, 0.38f, front, 0.1f), front);
+        // The tie leans out at its foot, over the bulge of the turn below its knot.
         var knot = OnSurface(mesh, -0.15f, front, 0.08f);
-        Place(ShopAnchor.Chest, knot, front, -BladeLean(mesh, knot, front));
+        Place(ShopAnchor.Chest, knot, front, -Lean(mesh, knot, front, 0.9f));
         var ear = Turned(front, EarTurn);
         Place(ShopAnchor.Ear, OnSurface(mesh, 1.0f, ear, 0.05f), ear);
         Place(ShopAnchor.Above, new Vector3(0, 2.15f, 0) + 1.7f * Turned(front, AboveTurn), front);
@@ -69,14 +71,17 @@ public static class ShopAnchorsBuilder
         return seat;
     }
 
-    /// <summary>How far from hanging straight down a blade from <paramref name="knot"/> must lean out to clear the swirl below it.</summary>
-    private static float BladeLean(Mesh mesh, Vector3 knot, Vector3 front)
+    /// <summary>
+    /// How far from upright a flat piece that hangs <paramref name="reach"/> down from <paramref name="top"/> must
+    /// lean out to clear the swirl below it.
+    /// </summary>
+    private static float Lean(Mesh mesh, Vector3 top, Vector3 front, float reach)
     {
         float lean = 0;
-        for (float drop = 0.1f; drop <= 0.9f; drop += 0.1f)
+        for (float drop = 0.05f; drop <= reach; drop += 0.05f)
         {
-            var below = OnSurface(mesh, knot.Y - drop, front, 0.05f);
-            lean = MathF.Max(lean, MathF.Atan2(Vector3.Dot(below - knot, front), drop));
+            var below = OnSurface(mesh, top.Y - drop, front, 0.05f);
+            lean = MathF.Max(lean, MathF.Atan2(Vector3.Dot(below - top, front), drop));
         }
         return lean;
     }
