@@ -26,8 +26,8 @@ public static class HeadwearMeshes
             var turn = CreateRotationY(angle);
             Vector2[] spike = [new(-0.24f, 0), new(0.24f, 0), new(0, 0.32f)];
             metal.Extrude(spike, outer - inner, CreateTranslation(0, band - 0.01f, mid) * turn);
-            jewels.Sphere(8, CreateScale(0.055f) * CreateTranslation(0, band + 0.33f, mid) * turn);
-            jewels.Sphere(8, CreateScale(0.06f, 0.06f, 0.03f) * CreateTranslation(0, band / 2, outer) * CreateRotationY(angle + MathF.PI / points));
+            jewels.Sphere(6, CreateScale(0.055f) * CreateTranslation(0, band + 0.33f, mid) * turn);
+            jewels.Sphere(6, CreateScale(0.06f, 0.06f, 0.03f) * CreateTranslation(0, band / 2, outer) * CreateRotationY(angle + MathF.PI / points));
         }
         return [new(metal.Build("CrownGold"), Glossy(gold, 90)), new(jewels.Build("CrownJewels"), Glossy(Rgb(220, 30, 60), 90))];
     }
