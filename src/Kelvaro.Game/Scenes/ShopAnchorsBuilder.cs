@@ -50,7 +50,7 @@ public static class ShopAnchorsBuilder
     }
 
     /// <summary>The poop's own direction that faces the player (+z) while it stands turned by <paramref name="rotation"/>, level.</summary>
-    public static Vector3 Front(Quaternion rotation)
+    private static Vector3 Front(Quaternion rotation)
     {
         var own = Vector3.Transform(Vector3.UnitZ, Quaternion.Inverse(rotation));
         return Vector3.Normalize(own with { Y = 0 });
