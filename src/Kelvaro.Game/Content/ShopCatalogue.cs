@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Game.Procedural;
 
 namespace Kelvaro.Game.Content;
 
@@ -31,17 +32,17 @@ public static class ShopCatalogue
 
     private static ShopEntry[] Wearables() =>
     [
-        Wear("Crown", "王冠", "Crown", "crown", Rgb(255, 205, 60), ShopAnchor.Head, 0.45f),
-        Wear("TopHat", "シルクハット", "Top hat", "top-hat", Rgb(60, 56, 64), ShopAnchor.Head, 0.45f),
-        Wear("SunHat", "おでかけ帽子", "Sun hat", "womans-hat", Rgb(255, 150, 190), ShopAnchor.Head, 0.55f, -10),
-        Wear("Cap", "キャップ", "Cap", "billed-cap", Rgb(70, 130, 230), ShopAnchor.Head, 0.5f, 8),
-        Wear("Sunglasses", "サングラス", "Sunglasses", "sunglasses", Rgb(30, 30, 36), ShopAnchor.Face, 0.55f),
-        Wear("Necktie", "ネクタイ", "Necktie", "necktie", Rgb(220, 40, 60), ShopAnchor.Chest, 0.25f),
-        Wear("Ribbon", "リボン", "Ribbon", "ribbon", Rgb(255, 90, 150), ShopAnchor.Ear, 0.3f, -20),
-        Wear("Sakura", "さくら", "Sakura", "cherry-blossom", Rgb(255, 170, 200), ShopAnchor.Ear, 0.3f, 15),
-        Wear("Sparkles", "キラキラ", "Sparkles", "sparkles", Rgb(255, 240, 120), ShopAnchor.Above, 0.35f),
-        Wear("ShootingStar", "ながれ星", "Shooting star", "glowing-star", Rgb(255, 220, 80), ShopAnchor.Above, 0.3f, -25),
-        Wear("Ghost", "おばけの友だち", "Ghost buddy", "ghost", Rgb(235, 240, 255), ShopAnchor.Beside, 0.4f),
+        Wear("Crown", "王冠", "Crown", "crown", Rgb(255, 205, 60), ShopAnchor.Head, HeadwearMeshes.Crown),
+        Wear("TopHat", "シルクハット", "Top hat", "top-hat", Rgb(60, 56, 64), ShopAnchor.Head, HeadwearMeshes.TopHat),
+        Wear("SunHat", "おでかけ帽子", "Sun hat", "womans-hat", Rgb(255, 150, 190), ShopAnchor.Head, HeadwearMeshes.SunHat),
+        Wear("Cap", "キャップ", "Cap", "billed-cap", Rgb(70, 130, 230), ShopAnchor.Head, HeadwearMeshes.Cap),
+        Wear("Sunglasses", "サングラス", "Sunglasses", "sunglasses", Rgb(30, 30, 36), ShopAnchor.Face, TrinketMeshes.Sunglasses),
+        Wear("Necktie", "ネクタイ", "Necktie", "necktie", Rgb(220, 40, 60), ShopAnchor.Chest, TrinketMeshes.Necktie),
+        Wear("Ribbon", "リボン", "Ribbon", "ribbon", Rgb(255, 90, 150), ShopAnchor.Ear, TrinketMeshes.Ribbon, -20),
+        Wear("Sakura", "さくら", "Sakura", "cherry-blossom", Rgb(255, 170, 200), ShopAnchor.Ear, TrinketMeshes.Sakura, 15),
+        Wear("Sparkles", "キラキラ", "Sparkles", "sparkles", Rgb(255, 240, 120), ShopAnchor.Above, TrinketMeshes.Sparkles),
+        Wear("ShootingStar", "ながれ星", "Shooting star", "glowing-star", Rgb(255, 220, 80), ShopAnchor.Above, TrinketMeshes.ShootingStar, -25),
+        Wear("Ghost", "おばけの友だち", "Ghost buddy", "ghost", Rgb(235, 240, 255), ShopAnchor.Beside, TrinketMeshes.Ghost),
         Music("BGM1", "ごきげんBGM", "Sunny Swirl", 0, Rgb(255, 166, 48)),
         Music("BGM2", "オルゴールBGM", "Music Box Nap", 1, Rgb(110, 200, 90)),
         Music("BGM3", "ピコピコBGM", "Pixel Plop", 2, Rgb(240, 90, 160)),
@@ -71,10 +72,10 @@ public static class ShopCatalogue
     private static ShopEntry Poop(string id, string ja, string en, Material look, Color? iconTint = null) =>
         new(id, ShopEntryKind.PoopMaterial, ja, en) { Icon = new Sprite(Poo), Tint = iconTint ?? look.Color, Look = look, Slot = "Poop" };
 
-    private static ShopEntry Wear(string id, string ja, string en, string icon, Color tint, ShopAnchor anchor, float width, float tilt = 0) =>
+    private static ShopEntry Wear(string id, string ja, string en, string icon, Color tint, ShopAnchor anchor, Func<Color, AccessoryPart[]> shape, float tilt = 0) =>
         new(id, ShopEntryKind.Accessory, ja, en)
         {
-            Icon = Icon(icon), Tint = tint, Anchor = anchor, Width = width, Tilt = tilt,
+            Icon = Icon(icon), Tint = tint, Anchor = anchor, Shape = shape, Tilt = tilt,
             Slot = anchor.ToString(), KeepsOneOn = false,
         };
 

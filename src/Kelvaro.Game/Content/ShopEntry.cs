@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Rendering;
+using Kelvaro.Game.Procedural;
 
 namespace Kelvaro.Game.Content;
 
@@ -8,7 +9,7 @@ public sealed record ShopEntry(string IDString, ShopEntryKind Kind, string Japan
     /// <summary>The icon; a colour item has none and shows a swatch of its colour.</summary>
     public Sprite? Icon { get; init; }
 
-    /// <summary>The tint of the icon, and of an accessory as it sits on the poop.</summary>
+    /// <summary>The tint of the icon, and the main colour of an accessory.</summary>
     public Color Tint { get; init; } = Color.White;
 
     /// <summary>The new material of the poop or of the backdrop.</summary>
@@ -16,10 +17,10 @@ public sealed record ShopEntry(string IDString, ShopEntryKind Kind, string Japan
 
     public ShopAnchor Anchor { get; init; }
 
-    /// <summary>An accessory's width as a share of the poop's width.</summary>
-    public float Width { get; init; }
+    /// <summary>An accessory's pieces, built in its own colour.</summary>
+    public Func<Color, AccessoryPart[]>? Shape { get; init; }
 
-    /// <summary>An accessory's turn about the view axis, in degrees.</summary>
+    /// <summary>An accessory's turn about the axis its place faces out along, in degrees.</summary>
     public float Tilt { get; init; }
 
     public Color CameraColor { get; init; }

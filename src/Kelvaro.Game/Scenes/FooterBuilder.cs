@@ -24,7 +24,7 @@ internal static class FooterBuilder
 
     public const float Height = 190;
 
-    /// <summary>Half the screen: an open panel leaves the header and the top half of the poop in view.</summary>
+    /// <summary>Half the screen: an open panel leaves a band under the header, which the poop rises into.</summary>
     public const float PanelHeight = 930;
 
     private static readonly (string Name, string Icon, Caption Caption, bool HasBadge)[] Tabs =

@@ -65,7 +65,8 @@ public static class MainScene
         skills.tapEvent.Bind(tap.InvokeEvent);
         var adAnalytics = AdsBuilder.Build(scene, skills, sideButtons);
         var rain = scene.Create("FeverPoopRain").Add<FeverPoopRain>();
-        (rain.fever, rain.spawners) = (fever, MotionBuilder.Build(scene, camera, poop, tap, reducedMotion));
+        var (spawners, rings) = MotionBuilder.Build(scene, camera, poop, tap, reducedMotion);
+        (rain.fever, rain.spawners) = (fever, spawners);
 
         UpgradePanelsBuilder.BuildTapAndSkills(scene, panels[FooterBuilder.Upgrades]);
         UpgradePanelsBuilder.BuildFactories(scene, panels[FooterBuilder.Factories]);
@@ -77,6 +78,7 @@ public static class MainScene
         badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
+        PoopLiftBuilder.Build(scene, [.. panels.Select(p => p.Owner)], poop.Transform.Parent!.Parent!, rings, fever, pointTexts);
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
         var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
         // Only the player's own taps on the poop count, not those of the auto-tap skill.

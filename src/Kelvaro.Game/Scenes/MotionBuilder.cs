@@ -37,8 +37,11 @@ internal static class MotionBuilder
 
     /// <param name="poop">The swirl, which spins; its parent is the object the taps squash.</param>
     /// <param name="reducedMotion">The switch of the settings row.</param>
-    /// <returns>The spawners of the world's and the interface's falling poops, whose rates a bonus may raise.</returns>
-    public static FallingPoopSpawner[] Build(Scene scene, Camera camera, SceneObject poop, TapEvents tap, Toggle reducedMotion)
+    /// <returns>
+    /// The spawners of the world's and the interface's falling poops, whose rates a bonus may raise; and the
+    /// root of the cursor rings, which stands where the poop does.
+    /// </returns>
+    public static (FallingPoopSpawner[] Spawners, SceneObject Rings) Build(Scene scene, Camera camera, SceneObject poop, TapEvents tap, Toggle reducedMotion)
     {
         var motion = scene.Create("Motion");
         var clicker = motion.Add<ClickerEffects>();
@@ -64,7 +67,7 @@ internal static class MotionBuilder
         settings.stoppedScripts = [spin, tile, .. turns];
         settings.hiddenObjects = [worldPoops, uiPoops, worldSpawner.Owner, uiSpawner.Owner];
         reducedMotion.OnValueChanged.Bind(settings.SwitchReducedMotion);
-        return [worldSpawner, uiSpawner];
+        return ([worldSpawner, uiSpawner], rings);
     }
 
     private static void BuildTapParticle(Scene scene, Camera camera)

@@ -18,7 +18,7 @@ namespace Kelvaro.Game.Scenes;
 /// </summary>
 internal static class PoopBuilder
 {
-    /// <summary>Where the poop stands: above the middle, so an open panel covers only its lower half.</summary>
+    /// <summary>Where the poop stands while no panel is open: above the middle, over the golden gift's band.</summary>
     public static readonly Vector3 Position = new(MainScene.ViewCentre.X, MainScene.ViewCentre.Y + 1.7f, 0);
 
     public const float Scale = 1.7f;

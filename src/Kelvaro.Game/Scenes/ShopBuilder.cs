@@ -26,8 +26,7 @@ public static class ShopBuilder
         manager.SecretColor = Theme.Secret;
         manager.reviewWindow = ReviewWindowBuilder.Build(scene, canvas);
 
-        var (anchors, poopWidth) = ShopAnchorsBuilder.Build(scene, poop);
-        var targets = new ShopLookTargets(anchors, poopWidth, sounds);
+        var targets = new ShopLookTargets(ShopAnchorsBuilder.Build(scene, poop), sounds);
         var catalogue = ShopCatalogue.Build();
         for (int x = 0; x < ShopManager.shopCount; x++)
             manager.shopParents[x] = FillPanel(scene, groupPanels[x], catalogue[x], targets);

@@ -4,5 +4,5 @@ using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Scenes;
 
-/// <summary>What the looks of the shop rows act on: the places on the poop, its width, and the sound choices.</summary>
-public sealed record ShopLookTargets(Dictionary<ShopAnchor, Transform> Anchors, float PoopWidth, SoundSets Sounds);
+/// <summary>What the looks of the shop rows act on: the places on the poop and the sound choices.</summary>
+public sealed record ShopLookTargets(Dictionary<ShopAnchor, Transform> Anchors, SoundSets Sounds);

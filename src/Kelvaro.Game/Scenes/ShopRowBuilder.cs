@@ -118,13 +118,15 @@ public static class ShopRowBuilder
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a kind of shop item."),
     };
 
-    // Hidden until equipped.
+    // Built in its place on the poop, a child object for each of its materials; hidden until equipped.
     private static SceneObject Accessory(Scene scene, ShopEntry entry, ShopLookTargets targets)
     {
         var accessory = scene.Create(entry.IDString, targets.Anchors[entry.Anchor]);
         accessory.Transform.LocalAngleZ = entry.Tilt;
-        float size = entry.Width * targets.PoopWidth;
-        accessory.Add(new SpriteRenderer { Sprite = entry.Icon, Color = entry.Tint, Size = new Vector2(size, size), SortingOrder = 10 });
+        // The item's row shows the sprite of this renderer as its icon; the poop shows the pieces, not the sprite.
+        accessory.Add(new SpriteRenderer { Sprite = entry.Icon, Enabled = false });
+        foreach (var part in entry.Shape!(entry.Tint))
+            scene.Create(part.Mesh.Name, accessory.Transform).Add(new MeshRenderer { Mesh = part.Mesh, SharedMaterial = part.Material });
         accessory.SetActive(false);
         return accessory;
     }

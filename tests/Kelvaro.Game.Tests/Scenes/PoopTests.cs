@@ -4,6 +4,7 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests.Scenes;
 
@@ -61,21 +62,25 @@ public class PoopTests
         [.. game.AllObjects.Select(o => o.Get<PointPerClickText>()).OfType<PointPerClickText>().Where(t => !t.Owner.IsDestroyed)];
 
     [Fact]
-    public void A_tap_on_an_open_panel_does_not_reach_the_poop_behind_it()
+    public void A_tap_on_an_open_panel_does_not_reach_the_world_behind_it()
     {
         var game = new TestGame();
         game.RunFrames(1);
+        // A collider in the world right of the poop, where an open panel lies; the poop itself rises clear of it.
+        var behind = game.Scene.Create("Behind");
+        behind.Transform.LocalPosition = new Vector3(MainScene.ViewCentre.X + 4, 3, 0);
+        var collider = behind.Add(new BoxCollider2D { Size = new Vector2(0.5f, 0.5f) });
+        int taps = 0;
+        collider.Tapped.Bind(() => taps++);
+        game.Tap(behind);
+        Assert.Equal(1, taps);
+
         game.Tap(game.Named("UpgradesTab"));
+        game.Advance(0.5);
+        game.Tap(behind);
+        Assert.Equal(1, taps);
 
-        // The panel covers the poop's lower half; its upper half still takes taps.
-        var clicker = game.Named("Clicker");
-        var lower = game.Scene.Create("Lower", clicker.Transform);
-        lower.Transform.LocalPosition = new Vector3(0, -1.6f, 0);
-        lower.Add(new BoxCollider2D { Size = new Vector2(0.1f, 0.1f) });
-        game.Tap(lower);
-        Assert.Equal(0, IdleManager.Instance.totalPoint);
-
-        game.Tap(clicker);
+        game.Tap(game.Named("Clicker"));
         Assert.Equal(1, IdleManager.Instance.totalPoint);
     }
 

@@ -126,7 +126,7 @@ public class ShopEquipTests
 
         game.Buy(hat);
         Assert.True(hat.accessoryObject.ActiveSelf);
-        Assert.Equal(hat.accessoryObject.Get<SpriteRenderer>()!.Sprite, hat.iconImage.ShownSprite);
+        Assert.Contains(hat.accessoryObject.SelfAndDescendants(), o => o.Get<MeshRenderer>()?.Mesh is not null);
 
         game.Buy(otherHat);
         Assert.Equal((false, true), (hat.accessoryObject.ActiveSelf, otherHat.accessoryObject!.ActiveSelf));
