@@ -24,7 +24,7 @@ public sealed class AdSideButton : Script
     public Vector2 origin;
     public int id;
 
-    /// <summary>The advert mark, shown while button 0 can be pressed; set in the scene.</summary>
+    /// <summary>The advert mark and the picture, shown while button 0 can be pressed; set in the scene.</summary>
     public SceneObject adImage = null!;
 
     /// <summary>The countdown of the side-ad bonus on button 0; set in the scene.</summary>

@@ -10,8 +10,8 @@ namespace Kelvaro.Game.Scenes;
 internal static class ChoicesBuilder
 {
     public const int NotationRow = 8;
-    public const int IdleRewardRow = 10;
-    public const int RemindersRow = 11;
+    public const int IdleRewardRow = 9;
+    public const int RemindersRow = 10;
 
     public static PlayerChoices Build(Scene scene, ScrollView settings)
     {

@@ -45,12 +45,14 @@ internal static class SideButtonsBuilder
 
         // The offer takes two lines, so its picture is smaller.
         float iconSize = id == 1 ? 52 : 84;
-        var iconRect = Widgets.Rect(scene, "Icon", rect.Transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(iconSize, iconSize));
+        // On the income button the picture goes with the advert mark, so the countdown stands alone in its place.
+        var offer = id == 0 ? Widgets.Fill(scene, "Offer", rect.Transform).Transform : rect.Transform;
+        var iconRect = Widgets.Rect(scene, "Icon", offer, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(iconSize, iconSize));
         Widgets.Icon(iconRect, Icons[id], Color.White);
         var textRect = Widgets.Rect(scene, "Text", rect.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(-12, Height - iconSize - 24));
         var text = Widgets.Label(textRect, "", 32, Theme.InkOnDark);
         text.Outline = 2;
-        var mark = AdMark(scene, rect.Transform);
+        AdMark(scene, offer);
 
         switch (id)
         {
@@ -58,7 +60,7 @@ internal static class SideButtonsBuilder
                 Widgets.Localise(text, Captions.Adverts.IncomeTriple);
                 // Grey while the bonus runs and the button counts down.
                 Widgets.TintWhenInteractable(rect.Owner, button, face);
-                side.adImage = mark;
+                side.adImage = offer.Owner;
                 var timeRect = Widgets.Rect(scene, "Time", rect.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-10, 76));
                 side.timeText = Widgets.Label(timeRect, "", 56, Theme.InkOnDark);
                 side.timeText.Outline = 4;

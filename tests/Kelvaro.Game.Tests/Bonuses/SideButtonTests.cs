@@ -43,6 +43,20 @@ public class SideButtonTests
     }
 
     [Fact]
+    public void The_countdown_stands_alone_on_button_0_and_its_picture_is_back_when_the_hour_is_over()
+    {
+        var game = new TestGame();
+        var icon = game.SideButton(0).Transform.Children.Select(c => c.Owner).SelectMany(o => o.SelfAndDescendants()).Single(o => o.Name == "Icon");
+        IdleManager.Instance.adSideDatetime = game.Clock.Now.AddSeconds(-3600 + 2 * TestGame.FrameSeconds);
+        game.RunFrames(1);
+
+        Assert.NotEqual("", game.Side(0).timeText.Text);
+        Assert.False(icon.ActiveInHierarchy);
+        game.RunFrames(1);
+        Assert.True(icon.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Button_0_is_ready_again_when_the_hour_is_over()
     {
         var game = new TestGame();

@@ -124,4 +124,17 @@ public class PlayerChoicesTests
 
         Assert.True(last[0].Y > content[0].Y, "the last row ends inside the content");
     }
+
+    [Fact]
+    public void The_settings_rows_follow_each_other_without_an_empty_slot()
+    {
+        var settings = new PanelGame("Settings");
+        var rows = settings.Panel.Content!.Transform.Children.Select(c => c.Owner)
+            .Where(o => o.Name.EndsWith("Row") && o.Name != "KeysRow")
+            .Select(o => o.Require<UiRect>().AnchoredPosition.Y).OrderDescending().ToList();
+        var steps = rows.Zip(rows.Skip(1), (upper, lower) => upper - lower).Distinct().ToList();
+
+        Assert.True(rows.Count > 2);
+        Assert.Single(steps);
+    }
 }
