@@ -5,8 +5,8 @@ namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
 /// The keys that went down since the last frame, from raylib's queue of presses, which holds no auto-repeat
-/// and keeps a key pressed and let go within one frame. A modifier counts for a key when it is held now or went
-/// down before the key in the same frame, so a quick Ctrl+S is still Ctrl+S.
+/// and keeps a key pressed and let go within one frame. A modifier counts for a key when it is held now, was let
+/// go since the last frame, or went down before the key in the same frame, so a quick Ctrl+S is still Ctrl+S.
 /// </summary>
 internal static class KeyInput
 {
@@ -39,7 +39,7 @@ internal static class KeyInput
         foreach (var key in (ReadOnlySpan<KeyboardKey>)[KeyboardKey.LeftShift, KeyboardKey.RightShift, KeyboardKey.LeftControl,
                      KeyboardKey.RightControl, KeyboardKey.LeftAlt, KeyboardKey.RightAlt])
         {
-            if (Raylib.IsKeyDown(key))
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key))
                 held |= ModifierOf(key);
         }
         return held;

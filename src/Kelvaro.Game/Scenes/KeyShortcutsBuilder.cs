@@ -35,6 +35,7 @@ internal static class KeyShortcutsBuilder
         var reward = Find<IdleRewards>(scene).idleRewardWindow;
         var import = Find<SaveFileActions>(scene).confirmWindow;
         var review = Find<ShopManager>(scene).reviewWindow;
+        var statistics = Find<StatisticsWindow>(scene).window;
         shortcuts.windows =
         [
             (advert, ButtonIn(advert, "Close")),
@@ -42,6 +43,7 @@ internal static class KeyShortcutsBuilder
             (reward, ButtonIn(reward, "Collect")),
             (import, ButtonIn(import, "Cancel")),
             (review, ButtonIn(review, "Later")),
+            (statistics, ButtonIn(statistics, "Close")),
         ];
     }
 

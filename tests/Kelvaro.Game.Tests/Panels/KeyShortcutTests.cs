@@ -96,6 +96,27 @@ public class KeyShortcutTests
         Assert.Equal(-1, OpenPanel(game));
     }
 
+    // The statistics page stands over the open settings: the first Esc closes the page, the second the settings.
+    [Fact]
+    public void Esc_closes_the_statistics_page_before_the_settings_below_it_and_digits_wait_for_it()
+    {
+        var game = Started();
+        int settings = Panels(game).Length - 1;
+        game.PressKey(Key.Digit0 + settings + 1);
+        var page = game.Find<StatisticsWindow>();
+        page.Open();
+
+        game.PressKey(Key.Digit1);
+        Assert.Equal(settings, OpenPanel(game));
+
+        game.PressKey(Key.Escape);
+        Assert.False(page.window.ActiveSelf);
+        Assert.Equal(settings, OpenPanel(game));
+
+        game.PressKey(Key.Escape);
+        Assert.Equal(-1, OpenPanel(game));
+    }
+
     [Fact]
     public void Esc_closes_the_failed_advert_window_which_asks_for_the_next_advert()
     {
