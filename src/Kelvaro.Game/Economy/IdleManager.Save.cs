@@ -31,6 +31,7 @@ public sealed partial class IdleManager
             isUnitLeft = savedUnitLeft;
         if (store.HasKey("IsJapanese") && store.TryLoad("IsJapanese", out bool savedJapanese))
             isJapanese = savedJapanese;
+        ResumeClock(store);
 
         // Switching a toggle runs the handlers the scene bound to it; the loaded flags win over what they did.
         bool japanese = isJapanese;
@@ -57,6 +58,18 @@ public sealed partial class IdleManager
         store.Save("skillDateTimes", skillDateTimes);
         store.Save("isUnitLeft", isUnitLeft);
         store.Save("IsJapanese", isJapanese);
+        store.Save("latestNow", Now);
+    }
+
+    /// <summary>
+    /// The game's clock goes on from the latest moment the last run gave it, so a device clock set back while the
+    /// game was closed grants nothing. A save from before "latestNow" was kept was written last at its "beforeLogin".
+    /// </summary>
+    private void ResumeClock(ISaveStore store)
+    {
+        if (store.HasKey("latestNow") && store.TryLoad("latestNow", out DateTime savedLatest))
+            Scene.Clock.ResumeFrom(savedLatest);
+        Scene.Clock.ResumeFrom(beforeLogin);
     }
 
     /// <summary>
