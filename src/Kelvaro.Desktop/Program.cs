@@ -16,8 +16,8 @@ if (options is null)
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-using var log = new FileLog(dataFolder, Console.Error);
 var clock = new SystemClock();
+using var log = new FileLog(dataFolder, Console.Error, clock);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 
 WindowHost host;
