@@ -4,16 +4,20 @@ using System.Numerics;
 namespace Kelvaro.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps)
+internal sealed record DesktopOptions(
+    string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps, bool Help = false, bool Version = false)
 {
     public const string Usage =
         "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]...\n" +
+        "       Kelvaro.Desktop --help | --version\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
         "  --frames N         run N frames, then exit\n" +
         "  --screenshot FILE  after the frames, write the window to FILE (PNG) and exit; needs --frames\n" +
         "  --stats            print frame-time percentiles and CPU time per frame at exit\n" +
         "  --tap X,Y          tap the canvas point X,Y (1080 x 1920, origin bottom-left, y up); repeatable,\n" +
-        "                     the first tap on frame 20, each next 20 frames later";
+        "                     the first tap on frame 20, each next 20 frames later\n" +
+        "  --help             print this and exit\n" +
+        "  --version          print the version and exit";
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -22,6 +26,8 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         string? dataDir = null;
         int? frames = null;
         bool stats = false;
+        bool help = false;
+        bool version = false;
         var taps = new List<Vector2>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -30,6 +36,12 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
             {
                 case "--stats":
                     stats = true;
+                    continue;
+                case "--help" or "-h":
+                    help = true;
+                    continue;
+                case "--version":
+                    version = true;
                     continue;
                 case "--screenshot" or "--data-dir" or "--frames" or "--tap":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -59,9 +71,9 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                     break;
             }
         }
-        if (screenshot is not null && frames is null)
+        if (screenshot is not null && frames is null && !help && !version)
             return (null, "--screenshot needs --frames.");
-        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps), null);
+        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps, help, version), null);
     }
 
     private static Vector2? ParsePoint(string value)

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Reflection;
 using Kelvaro.Desktop;
 using Kelvaro.Desktop.Platform;
 using Kelvaro.Engine.Core;
@@ -13,8 +13,23 @@ if (options is null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"Kelvaro {typeof(DesktopOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion}");
+    return 0;
+}
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+if (DataFolder.Problem(dataFolder) is { } problem)
+{
+    Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {problem}.");
+    return 1;
+}
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
 var clock = new SystemClock();
 using var log = new FileLog(dataFolder, Console.Error, clock);
@@ -31,16 +46,7 @@ catch (InvalidOperationException e)
     return 1;
 }
 using var closing = host;
-using var cancel = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-{
-    signal.Cancel = true;
-    host.RequestQuit();
-});
-Console.CancelKeyPress += (_, press) =>
-{
-    press.Cancel = true;
-    host.RequestQuit();
-};
+using var signals = new QuitSignals(host.RequestQuit);
 
 var services = new SceneServices(
     clock,
@@ -58,4 +64,4 @@ var stats = options.Stats ? new FrameStats() : null;
 host.Run(scene, assetsFolder, options, stats);
 if (stats is not null)
     Console.WriteLine(stats.Summary());
-return 0;
+return host.ScreenshotFailed ? 1 : 0;

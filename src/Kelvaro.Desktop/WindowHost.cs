@@ -9,8 +9,8 @@ namespace Kelvaro.Desktop;
 
 /// <summary>
 /// The native window and its loop: read input, step the scene, draw it, keep the sound going. Going to the
-/// background suspends the scene and coming back resumes it; closing the window, Ctrl+C or SIGTERM end the
-/// loop, and the scene's quit hooks run (and save) before the window goes.
+/// background suspends the scene and coming back resumes it; closing the window or a quit signal end the loop,
+/// and the scene's quit hooks run (and save) before the window goes.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -26,8 +26,11 @@ internal sealed class WindowHost : IDisposable
     {
         this.log = log;
         // raylib crashes rather than fail when GLFW finds no display, so look first.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("Could not open a window: no display (DISPLAY is not set; try xvfb-run).");
+        if (!string.IsNullOrEmpty(display) && X11Display.Problem(display) is { } problem)
+            throw new InvalidOperationException($"Could not open a window: {problem}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
@@ -42,6 +45,9 @@ internal sealed class WindowHost : IDisposable
     }
 
     public RaylibAudio Audio { get; }
+
+    /// <summary>Whether the screenshot the options asked for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     /// <summary>Ends the loop at the next frame; safe from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
@@ -98,11 +104,23 @@ internal sealed class WindowHost : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(image, path))
-            log.Write($"Could not write the screenshot {path}.");
-        Raylib.UnloadImage(image);
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            ScreenshotFailed = !Raylib.ExportImage(image, path);
+            if (ScreenshotFailed)
+                log.Write($"Could not write the screenshot {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailed = true;
+            log.Write($"Could not write the screenshot {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }
