@@ -50,11 +50,11 @@ def date_ticks(entry):
     return entry["value"]["ticks"]
 
 
-def start_game(data):
+def start_game(data, output):
     # A background job would otherwise inherit SIGINT and SIGQUIT ignored; keep the defaults a terminal gives.
     return subprocess.Popen(
         ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data],
-        stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL,
+        stdout=output, stderr=subprocess.STDOUT,
         preexec_fn=lambda: [signal.signal(s, signal.SIG_DFL) for s in (signal.SIGINT, signal.SIGQUIT, signal.SIGHUP)])
 
 
@@ -65,6 +65,15 @@ def game_pid(runner):
             return int(found.stdout.split()[0])
         time.sleep(0.1)
     raise RuntimeError("the game did not start")
+
+
+def send(pid, number):
+    """Whether the signal reached the game, which may have ended already."""
+    try:
+        os.kill(pid, number)
+        return True
+    except ProcessLookupError:
+        return False
 
 
 def make_rich_save(data):
@@ -131,25 +140,28 @@ def run_lane(lane, runs, seed, work):
     results = []
     for _ in range(runs):
         mode = rng.choices(["kill", "term", "autosave"], weights=[45, 45, 10])[0]
-        runner = start_game(data)
+        with open(data + ".out", "w") as output:
+            runner = start_game(data, output)
         pid = game_pid(runner)
         started = time.monotonic()
+        ended_first = False
         if mode == "kill":
             time.sleep(rng.uniform(0, 6))
-            os.kill(pid, signal.SIGKILL)
+            ended_first = not send(pid, signal.SIGKILL)
         elif mode == "term":
             time.sleep(rng.uniform(1, 5))
-            os.kill(pid, signal.SIGTERM)
+            ended_first = not send(pid, signal.SIGTERM)
             time.sleep(rng.uniform(0, 0.4))
-            try:
-                os.kill(pid, signal.SIGKILL)
-            except ProcessLookupError:
-                pass
+            send(pid, signal.SIGKILL)
         else:
             time.sleep(max(0, rng.uniform(59.6, 60.6) - (time.monotonic() - started)))
-            os.kill(pid, signal.SIGKILL)
+            ended_first = not send(pid, signal.SIGKILL)
         status = runner.wait()
         problem, after = check(data, before)
+        if ended_first and not problem:
+            with open(data + ".out") as output:
+                last = [line.strip() for line in output if line.strip() and "ALSA" not in line][-1:]
+            problem = f"the game ended by itself before the signal, status {status}: {last}"
         saved = after[0] != before[0]
         before = after
         leftovers = sorted(n for n in os.listdir(data) if ".damaged-" in n or n.endswith(".tmp"))

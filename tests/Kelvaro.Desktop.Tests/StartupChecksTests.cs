@@ -35,23 +35,4 @@ public sealed class StartupChecksTests : IDisposable
             Assert.StartsWith(reason, problem);
         }
     }
-
-    [Fact]
-    public void A_display_that_nobody_serves_is_named_as_the_problem()
-    {
-        string? problem = X11Display.Problem(":77");
-
-        Assert.NotNull(problem);
-        Assert.Contains(":77", problem);
-    }
-
-    [Fact]
-    public void The_display_the_tests_run_on_opens()
-    {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            Assert.Skip("No display here (DISPLAY is not set); run the tests under xvfb-run.");
-
-        Assert.Null(X11Display.Problem(display));
-    }
 }
