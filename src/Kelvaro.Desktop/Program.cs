@@ -35,6 +35,12 @@ var clock = new SystemClock();
 using var log = new FileLog(dataFolder, Console.Error, clock);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 
+// GLFW crashes on a display it cannot reach, so ask Xlib first.
+if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)
+{
+    log.Write($"Could not open a window: {displayProblem}.");
+    return 1;
+}
 WindowHost host;
 try
 {
