@@ -23,11 +23,15 @@ import struct
 import subprocess
 import sys
 import tempfile
+import threading
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop")
 REMINDERS = 7
+# xvfb-run -a picks a free display by looking; two started at once can pick the same one, and then raylib
+# crashes on the display it cannot open. Lanes start their games one at a time.
+STARTING = threading.Lock()
 # The values the rich save holds and every later save must keep (points may only grow).
 RICH_INTS = {"diamondCount": 4321}
 RICH_ROWS = {
@@ -78,8 +82,9 @@ def send(pid, number):
 
 def make_rich_save(data):
     os.makedirs(data)
-    runner = subprocess.run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data, "--frames", "10"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    with STARTING:
+        runner = subprocess.run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data, "--frames", "10"],
+                                stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     if runner.returncode != 0:
         raise RuntimeError(f"the first run failed with {runner.returncode}")
     path = os.path.join(data, "save.json")
@@ -140,9 +145,9 @@ def run_lane(lane, runs, seed, work):
     results = []
     for _ in range(runs):
         mode = rng.choices(["kill", "term", "autosave"], weights=[45, 45, 10])[0]
-        with open(data + ".out", "w") as output:
+        with STARTING, open(data + ".out", "w") as output:
             runner = start_game(data, output)
-        pid = game_pid(runner)
+            pid = game_pid(runner)
         started = time.monotonic()
         ended_first = False
         if mode == "kill":

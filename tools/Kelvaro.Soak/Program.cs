@@ -9,7 +9,8 @@ using Kelvaro.Soak;
 
 // Steps the real main scene headless through a day of game time on a fake clock, with the upgrade panel open
 // and every skill fired whenever it is ready (the auto-tap skill tapping the poop while it runs), and prints
-// the scene's objects, routines, tweens and managed memory each game hour. They must stay flat.
+// the scene's objects, routines, tweens and managed memory at each game hour, with the most of each seen at any
+// game second of that hour. They must stay flat.
 //   dotnet run -c Release --project tools/Kelvaro.Soak -- [HOURS] [FRAME_SECONDS]
 double hours = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 24;
 double frameSeconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 0.05;
@@ -39,40 +40,49 @@ skills.tapEvent.Bind(() => autoTaps++);
 Find<FooterTabs>().Switch(0);
 
 Console.WriteLine($"{hours} h of game time in frames of {frameSeconds} s");
-Console.WriteLine("hour  objects  routines  tweens  managed KB  auto-taps  log lines  faults");
+Console.WriteLine("hour  objects (peak)  routines (peak)  tweens (peak)  managed KB  auto-taps  log lines  faults");
 var samples = new List<(int Objects, int Routines, int Tweens, long Bytes)>();
+var peaks = new List<(int Objects, int Routines, int Tweens)>();
 long framesPerHour = (long)Math.Round(3600 / frameSeconds);
 long framesPerSecond = (long)Math.Round(1 / frameSeconds);
 var wall = System.Diagnostics.Stopwatch.StartNew();
 for (int hour = 0; hour <= hours; hour++)
 {
-    if (hour > 0)
+    var peak = (Objects: 0, Routines: 0, Tweens: 0);
+    for (long frame = 0; hour > 0 && frame < framesPerHour; frame++)
     {
-        for (long frame = 0; frame < framesPerHour; frame++)
+        if (frame % framesPerSecond == 0)
         {
-            if (frame % framesPerSecond == 0)
-                FireReadySkills();
-            Step();
+            FireReadySkills();
+            peak = (Math.Max(peak.Objects, ObjectCount()), Math.Max(peak.Routines, scene.Routines.Count), Math.Max(peak.Tweens, scene.Tweens.Count));
         }
+        Step();
     }
     long bytes = GC.GetTotalMemory(forceFullCollection: true);
-    int objects = scene.Roots.Sum(r => r.SelfAndDescendants().Count());
+    int objects = ObjectCount();
     samples.Add((objects, scene.Routines.Count, scene.Tweens.Count, bytes));
-    Console.WriteLine($"{hour,4}  {objects,7}  {scene.Routines.Count,8}  {scene.Tweens.Count,6}  {bytes / 1024,10}  {autoTaps,9}  {log.Lines,9}  {faults,6}");
+    peaks.Add(peak);
+    Console.WriteLine($"{hour,4}  {objects,7} ({peak.Objects,4})  {scene.Routines.Count,8} ({peak.Routines,4})  {scene.Tweens.Count,6} ({peak.Tweens,4})  " +
+        $"{bytes / 1024,10}  {autoTaps,9}  {log.Lines,9}  {faults,6}");
 }
 
 // The first hour fills the caches a first use fills (glyph runs, pooled rows); from then on nothing may grow.
+// Every hour after the first must look like the first: no count, at the hour or at its peak, above the first
+// hour's peak, and less than 1 MB more managed memory.
 var settled = samples.Skip(1).ToList();
+var settledPeaks = peaks.Skip(1).ToList();
 bool flat = settled.Count > 1
-    && settled.Max(s => s.Objects) == settled.Min(s => s.Objects)
-    && settled[^1].Routines <= settled.Max(s => s.Routines) && settled.Max(s => s.Routines) - settled.Min(s => s.Routines) <= 2
-    && settled.Max(s => s.Tweens) - settled.Min(s => s.Tweens) <= 8
-    && settled[^1].Bytes - settled[0].Bytes < 1024 * 1024;
-Console.WriteLine($"{(flat ? "flat" : "NOT FLAT")}: objects {Span(s => s.Objects)}, routines {Span(s => s.Routines)}, tweens {Span(s => s.Tweens)}, " +
-    $"managed memory {settled[0].Bytes / 1024} KB at hour 1 and {settled[^1].Bytes / 1024} KB at the end; {faults} faults; {wall.Elapsed.TotalSeconds:F0} s of real time");
+    && settled.All(s => s.Objects <= settledPeaks[0].Objects && s.Routines <= settledPeaks[0].Routines && s.Tweens <= settledPeaks[0].Tweens)
+    && settledPeaks.All(p => p.Objects <= settledPeaks[0].Objects && p.Routines <= settledPeaks[0].Routines && p.Tweens <= settledPeaks[0].Tweens)
+    && settled.Max(s => s.Bytes) - settled[0].Bytes < 1024 * 1024;
+Console.WriteLine($"{(flat ? "flat" : "NOT FLAT")}: objects {Range(settled, s => s.Objects)} at the hours (peaks {Range(settledPeaks, p => p.Objects)}), " +
+    $"routines {Range(settled, s => s.Routines)} (peaks {Range(settledPeaks, p => p.Routines)}), tweens {Range(settled, s => s.Tweens)} (peaks {Range(settledPeaks, p => p.Tweens)}), " +
+    $"managed memory {settled[0].Bytes / 1024} KB at hour 1, {settled.Max(s => s.Bytes) / 1024} KB at most; {faults} faults; {wall.Elapsed.TotalSeconds:F0} s of real time");
 return flat && faults == 0 ? 0 : 1;
 
-string Span(Func<(int Objects, int Routines, int Tweens, long Bytes), int> value) => $"{settled.Min(value)}..{settled.Max(value)}";
+static string Range<T>(List<T> list, Func<T, int> value) => $"{list.Min(value)}..{list.Max(value)}";
+
+int ObjectCount() => scene.Roots.Sum(r => r.SelfAndDescendants().Count());
 
 void Step()
 {
