@@ -7,7 +7,8 @@ Each lane is one data folder with a rich save, played again and again. A run sta
 in one of three ways:
   kill     SIGKILL at a random moment of the first 6 seconds (start-up, loading, the first frames);
   term     SIGTERM (the game saves and quits), then SIGKILL 0 to 400 ms later, mostly during that save;
-  autosave SIGKILL around the minute autosave (59.6 to 60.6 s after start).
+  autosave SIGKILL around the minute autosave (60.5 to 62.5 s after the process starts; the minute counts
+           from the first frame).
 After each run the save must parse, be no older than before (its beforeLogin), keep every value of the rich
 save (points may only grow), and notifications.json must hold 7 reminders.
 """
@@ -159,14 +160,15 @@ def run_lane(lane, runs, seed, work):
             time.sleep(rng.uniform(0, 0.4))
             send(pid, signal.SIGKILL)
         else:
-            time.sleep(max(0, rng.uniform(59.6, 60.6) - (time.monotonic() - started)))
+            time.sleep(max(0, rng.uniform(60.5, 62.5) - (time.monotonic() - started)))
             ended_first = not send(pid, signal.SIGKILL)
         status = runner.wait()
         problem, after = check(data, before)
         if ended_first and not problem:
             with open(data + ".out") as output:
-                last = [line.strip() for line in output if line.strip() and "ALSA" not in line][-1:]
+                last = [line.strip() for line in output if line.strip() and "ALSA" not in line][-3:]
             problem = f"the game ended by itself before the signal, status {status}: {last}"
+            shutil.copy(data + ".out", f"{data}.ended-by-itself-{len(results)}.out")
         saved = after[0] != before[0]
         before = after
         leftovers = sorted(n for n in os.listdir(data) if ".damaged-" in n or n.endswith(".tmp"))
