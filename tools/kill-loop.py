@@ -31,8 +31,10 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop")
 REMINDERS = 7
 # xvfb-run -a picks a free display by looking; two started at once can pick the same one, and then raylib
-# crashes on the display it cannot open. Lanes start their games one at a time.
+# crashes on the display it cannot open. Lanes start their games one at a time, and look for displays far
+# from :99, where other xvfb-run users of the machine start looking.
 STARTING = threading.Lock()
+FIRST_DISPLAY = 600
 # The values the rich save holds and every later save must keep (points may only grow).
 RICH_INTS = {"diamondCount": 4321}
 RICH_ROWS = {
@@ -58,18 +60,23 @@ def date_ticks(entry):
 def start_game(data, output):
     # A background job would otherwise inherit SIGINT and SIGQUIT ignored; keep the defaults a terminal gives.
     return subprocess.Popen(
-        ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data],
+        ["xvfb-run", "-a", "-n", str(FIRST_DISPLAY), "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data],
         stdout=output, stderr=subprocess.STDOUT,
         preexec_fn=lambda: [signal.signal(s, signal.SIG_DFL) for s in (signal.SIGINT, signal.SIGQUIT, signal.SIGHUP)])
 
 
 def game_pid(runner):
+    """The game's pid, or None when xvfb-run did not get as far as starting it within 30 s."""
     for _ in range(300):
         found = subprocess.run(["pgrep", "-P", str(runner.pid), "-x", "Kelvaro.Desktop"], capture_output=True, text=True)
         if found.returncode == 0:
             return int(found.stdout.split()[0])
+        if runner.poll() is not None:
+            return None
         time.sleep(0.1)
-    raise RuntimeError("the game did not start")
+    runner.kill()
+    runner.wait()
+    return None
 
 
 def send(pid, number):
@@ -84,7 +91,7 @@ def send(pid, number):
 def make_rich_save(data):
     os.makedirs(data)
     with STARTING:
-        runner = subprocess.run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data, "--frames", "10"],
+        runner = subprocess.run(["xvfb-run", "-a", "-n", str(FIRST_DISPLAY), "-s", "-screen 0 1280x1024x24", GAME, "--data-dir", data, "--frames", "10"],
                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     if runner.returncode != 0:
         raise RuntimeError(f"the first run failed with {runner.returncode}")
@@ -149,6 +156,9 @@ def run_lane(lane, runs, seed, work):
         with STARTING, open(data + ".out", "w") as output:
             runner = start_game(data, output)
             pid = game_pid(runner)
+        if pid is None:
+            results.append(("not started", runner.wait(), False, None, []))
+            continue
         started = time.monotonic()
         ended_first = False
         if mode == "kill":
@@ -196,6 +206,8 @@ def main():
     leftovers = collections.Counter(name.split(".damaged-")[0] + (".damaged-*" if ".damaged-" in name else "")
                                     for *_, names in results for name in names)
     print(f"runs: {len(results)} in {args.lanes} lanes ({work if args.keep else 'removed'})")
+    if by_mode["not started"]:
+        print(f"  xvfb-run did not start the game: {by_mode['not started']} times (not counted below)")
     for mode in ("kill", "term", "autosave"):
         print(f"  {mode}: {by_mode[mode]} runs, {saved[mode]} wrote a newer save")
     print("  exit statuses: " + ", ".join(f"{m} {s}: {n}" for (m, s), n in sorted(statuses.items())))
