@@ -5,11 +5,12 @@ namespace Kelvaro.Desktop;
 
 /// <summary>What the command line asked for.</summary>
 internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stats, string? DataDir, IReadOnlyList<Vector2> Taps,
-    bool AdsNoFill = false, string? Import = null, string? Export = null)
+    bool AdsNoFill = false, string? Import = null, string? Export = null, bool Help = false, bool Version = false)
 {
     public const string Usage =
         "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]... [--ads-no-fill]\n" +
         "       Kelvaro.Desktop [--data-dir DIR] --export FILE | --import FILE\n" +
+        "       Kelvaro.Desktop --help | --version\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
         "  --export FILE      write a copy of the save to FILE and exit\n" +
         "  --import FILE      check FILE as a save and, when it is sound, make it the save (the old one is backed up); exit\n" +
@@ -18,7 +19,9 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         "  --stats            print frame-time percentiles and CPU time per frame at exit\n" +
         "  --tap X,Y          tap the canvas point X,Y (1080 x 1920, origin bottom-left, y up); repeatable,\n" +
         "                     the first tap on frame 20, each next 20 frames later\n" +
-        "  --ads-no-fill      no advert ever loads, so every advert button opens the window that says so";
+        "  --ads-no-fill      no advert ever loads, so every advert button opens the window that says so\n" +
+        "  --help             print this and exit\n" +
+        "  --version          print the version and exit";
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -30,6 +33,8 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
         int? frames = null;
         bool stats = false;
         bool adsNoFill = false;
+        bool help = false;
+        bool version = false;
         var taps = new List<Vector2>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -41,6 +46,12 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                     continue;
                 case "--ads-no-fill":
                     adsNoFill = true;
+                    continue;
+                case "--help" or "-h":
+                    help = true;
+                    continue;
+                case "--version":
+                    version = true;
                     continue;
                 case "--screenshot" or "--data-dir" or "--frames" or "--tap" or "--import" or "--export":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -76,11 +87,11 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
                     break;
             }
         }
-        if (screenshot is not null && frames is null)
+        if (screenshot is not null && frames is null && !help && !version)
             return (null, "--screenshot needs --frames.");
         if (import is not null && export is not null)
             return (null, "--import and --export cannot be used together.");
-        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps, adsNoFill, import, export), null);
+        return (new DesktopOptions(screenshot, frames, stats, dataDir, taps, adsNoFill, import, export, help, version), null);
     }
 
     private static Vector2? ParsePoint(string value)

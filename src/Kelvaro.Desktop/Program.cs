@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Reflection;
 using Kelvaro.Desktop.Ads;
 using Kelvaro.Desktop.Platform;
 using Kelvaro.Desktop.Rendering;
@@ -16,17 +16,38 @@ if (options is null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"Kelvaro {typeof(DesktopOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion}");
+    return 0;
+}
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+if (DataFolder.Problem(dataFolder) is { } problem)
+{
+    Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {problem}.");
+    return 1;
+}
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-using var log = new FileLog(dataFolder, Console.Error);
 var clock = new SystemClock();
+using var log = new FileLog(dataFolder, Console.Error, clock);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
 Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
 if (options.Export is not null || options.Import is not null)
     return SaveFileCommands.Run(store, check, options);
 
+// GLFW crashes on a display it cannot reach, so ask Xlib first.
+if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)
+{
+    log.Write($"Could not open a window: {displayProblem}.");
+    return 1;
+}
 WindowHost host;
 try
 {
@@ -38,16 +59,7 @@ catch (InvalidOperationException e)
     return 1;
 }
 using var closing = host;
-using var cancel = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-{
-    signal.Cancel = true;
-    host.RequestQuit();
-});
-Console.CancelKeyPress += (_, press) =>
-{
-    press.Cancel = true;
-    host.RequestQuit();
-};
+using var signals = new QuitSignals(host.RequestQuit);
 
 // A load takes as long as a short network round trip would.
 using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
@@ -74,4 +86,4 @@ catch (ShaderLoadException e)
 }
 if (stats is not null)
     Console.WriteLine(stats.Summary());
-return 0;
+return host.ScreenshotFailed ? 1 : 0;

@@ -9,7 +9,7 @@ namespace Kelvaro.Desktop;
 
 /// <summary>
 /// The native window, running the engine's frame loop on its input and into its drawing and sound. Going to
-/// the background suspends the scene and coming back resumes it; closing the window, Ctrl+C or SIGTERM end the
+/// the background suspends the scene and coming back resumes it; closing the window or a quit signal end the
 /// loop, and the scene's quit hooks run (and save) before the window goes.
 /// </summary>
 internal sealed class WindowHost : IDisposable
@@ -48,6 +48,9 @@ internal sealed class WindowHost : IDisposable
 
     public RaylibAudio Audio { get; }
 
+    /// <summary>Whether the screenshot the options asked for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Ends the loop at the next frame; safe from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
 
@@ -64,7 +67,8 @@ internal sealed class WindowHost : IDisposable
         using var renderer = new SceneRenderer(assetsFolder, log);
         var pacing = new FramePacing();
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
-        var loop = new FrameLoop(scene, feed, new WindowOutput(Audio, renderer, pacing, options, stats, log));
+        var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
+        var loop = new FrameLoop(scene, feed, output);
         loop.Run(() =>
         {
             if (import?.File is not { } file)
@@ -76,6 +80,7 @@ internal sealed class WindowHost : IDisposable
                 return startScene();
             });
         });
+        ScreenshotFailed = output.ScreenshotFailed;
     }
 
     public void Dispose()

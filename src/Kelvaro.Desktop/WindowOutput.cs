@@ -30,15 +30,30 @@ internal sealed class WindowOutput(RaylibAudio audio, SceneRenderer renderer, Fr
         stats?.EndFrame();
     }
 
+    /// <summary>Whether the screenshot the options asked for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     private void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = FramebufferImage.Read();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(image, path))
-            log.Write($"Could not write the screenshot {path}.");
-        Raylib.UnloadImage(image);
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            ScreenshotFailed = !Raylib.ExportImage(image, path);
+            if (ScreenshotFailed)
+                log.Write($"Could not write the screenshot {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailed = true;
+            log.Write($"Could not write the screenshot {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

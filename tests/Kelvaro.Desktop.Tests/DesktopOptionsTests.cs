@@ -24,6 +24,22 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--help", true, false)]
+    [InlineData("-h", true, false)]
+    [InlineData("--version", false, true)]
+    [InlineData("--frames 5 --help", true, false)]
+    [InlineData("--screenshot shot.png --version", false, true)]
+    [InlineData("--data-dir /tmp/k", false, false)]
+    public void Understands_the_requests_for_help_and_the_version(string line, bool help, bool version)
+    {
+        var (options, error) = DesktopOptions.Parse(Split(line));
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal((help, version), (options.Help, options.Version));
+    }
+
+    [Theory]
     [InlineData("", false)]
     [InlineData("--ads-no-fill", true)]
     [InlineData("--frames 3 --ads-no-fill --stats", true)]
@@ -38,6 +54,8 @@ public class DesktopOptionsTests
     [Theory]
     [InlineData("--ads-no-fill yes")]
     [InlineData("--fullscreen")]
+    [InlineData("--help --fullscreen")]
+    [InlineData("--versions")]
     [InlineData("frames")]
     [InlineData("--frames")]
     [InlineData("--frames 0")]

@@ -28,6 +28,7 @@ public sealed class Scene
     public Scene(SceneServices services)
     {
         Services = services;
+        Clock = new GameClock(services.Clock);
         Routines = new RoutineRunner(Time, ReportFault);
         Tweens = new TweenEngine(ReportFault);
         runPointer = () => pointer.Run(this);
@@ -35,7 +36,9 @@ public sealed class Scene
 
     public SceneServices Services { get; }
 
-    public IClock Clock => Services.Clock;
+    /// <summary>The game's local date-time, which never runs backwards; <see cref="Services"/> has the device's own.</summary>
+    public GameClock Clock { get; }
+
     public ISaveStore SaveStore => Services.SaveStore;
     public IDevice Device => Services.Device;
     public ILog Log => Services.Log;
@@ -114,6 +117,7 @@ public sealed class Scene
         if (!IsLoaded)
             Load();
         Time.Advance(hostDelta);
+        Clock.AdvanceFrame(hostDelta);
         Guard(runPointer, "Pointer handling");
 
         // Hooks may add scripts, which wait for the next pass; scripts leave the list only after the hooks.

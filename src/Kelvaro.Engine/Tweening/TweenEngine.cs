@@ -14,6 +14,9 @@ public sealed class TweenEngine
 
     internal TweenEngine(Action<Exception, string> reportFault) => this.reportFault = reportFault;
 
+    /// <summary>The tweens playing or waiting out their delay.</summary>
+    public int Count => running.Count;
+
     /// <summary>Tweens a float from its current value to <paramref name="end"/>.</summary>
     public Tweener<float> To(Func<float> getter, Action<float> setter, float end, double duration) =>
         Add(new Tweener<float>(this, getter, setter, end, duration, static (a, b, t) => a + (b - a) * t, static (a, b) => a + b));

@@ -44,8 +44,9 @@ public sealed class IdleRewards : Script
         if (!isIdleRewardOff)
         {
             seconds = (Scene.Clock.Now - beforeLogin).TotalSeconds;
-            // A clock set back before the last save: no time was away, and a negative amount is no reward.
-            if (seconds < 0)
+            // A device clock set back before the last save: the game's own clock only goes on from the save by the
+            // frames it has run, and no time counts as away.
+            if (seconds < 0 || Scene.Services.Clock.Now < beforeLogin)
                 isIdleRewardOff = true;
         }
 

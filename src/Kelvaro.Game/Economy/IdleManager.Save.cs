@@ -31,6 +31,7 @@ public sealed partial class IdleManager
             isUnitLeft = savedUnitLeft;
         if (store.HasKey("IsJapanese") && store.TryLoad("IsJapanese", out bool savedJapanese))
             isJapanese = savedJapanese;
+        ResumeClock(store);
 
         // Switching a toggle runs the handlers the scene bound to it; the loaded flags win over what they did.
         bool japanese = isJapanese;
@@ -60,6 +61,18 @@ public sealed partial class IdleManager
         store.Save("isUnitLeft", isUnitLeft);
         store.Save("IsJapanese", isJapanese);
         GameStatistics.Instance?.Save();
+        store.Save("latestNow", Now);
+    }
+
+    /// <summary>
+    /// The game's clock goes on from the latest moment the last run gave it, so a device clock set back while the
+    /// game was closed grants nothing. A save from before "latestNow" was kept was written last at its "beforeLogin".
+    /// </summary>
+    private void ResumeClock(ISaveStore store)
+    {
+        if (store.HasKey("latestNow") && store.TryLoad("latestNow", out DateTime savedLatest))
+            Scene.Clock.ResumeFrom(savedLatest);
+        Scene.Clock.ResumeFrom(beforeLogin);
     }
 
     /// <summary>Writes the diamonds alone, so that a purchase and its cost reach the disk in the same write.</summary>

@@ -9,7 +9,6 @@ public sealed partial class IdleManager
     {
         get
         {
-            ForgetSkillTimesAheadOfClock();
             bool[] running = IsUsingSkill;
             var texts = new string[4];
             for (int i = 0; i < texts.Length; i++)
@@ -45,19 +44,5 @@ public sealed partial class IdleManager
         skillDateTimes[1] = DateTime.MinValue;
         skillDateTimes[2] = DateTime.MinValue;
         skillDateTimes[3] = Now;
-    }
-
-    /// <summary>
-    /// A device clock set back before a skill's last use would leave the skill running and its recast longer
-    /// than full until the clock caught up, for as long as it was set back. Such a skill counts as used now.
-    /// </summary>
-    private void ForgetSkillTimesAheadOfClock()
-    {
-        DateTime now = Now;
-        for (int i = 0; i < skillDateTimes.Length; i++)
-        {
-            if (skillDateTimes[i] > now)
-                skillDateTimes[i] = now;
-        }
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class IdleManager : Script
     /// <summary>The live grid itself, not a copy.</summary>
     public int[][] Levels => levels;
 
+    // The game's clock, which never runs backwards: every rule that reads the time reads this.
     private DateTime Now => Scene.Clock.Now;
 
     public override void OnCreate()

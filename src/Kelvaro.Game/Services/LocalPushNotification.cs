@@ -22,9 +22,10 @@ public static class LocalPushNotification
     public static void AddSchedule(Scene scene, string title, string message, int badgeCount, int elapsedTime, string channelId) =>
         SetAndroidNotification(scene, title, message, badgeCount, elapsedTime, channelId);
 
+    // The device fires reminders by its own clock, so they count from its now, not the game's.
     private static void SetAndroidNotification(Scene scene, string title, string message, int badgeCount, int elapsedTime, string channelId)
     {
-        var notification = new ScheduledNotification(title, message, "icon_small", "icon_large", scene.Clock.Now.AddSeconds(elapsedTime), badgeCount);
+        var notification = new ScheduledNotification(title, message, "icon_small", "icon_large", scene.Services.Clock.Now.AddSeconds(elapsedTime), badgeCount);
         _ = scene.Notifications.Schedule(notification, channelId);
     }
 }

@@ -32,8 +32,8 @@ public class IdleRewardTests
         Assert.Equal(shown, rewards.idleRewardWindow.ActiveSelf);
         Assert.Equal(reward, rewards.rewardPoint);
         Assert.Equal(savedPoints, idle.totalPoint);
-        // The start's daily check ran, shown or not.
-        Assert.Equal(game.Clock.Now, idle.beforeLogin);
+        // The start's daily check ran, shown or not, by the game's clock, which a device clock set back does not take back.
+        Assert.Equal(game.Scene.Clock.Now, idle.beforeLogin);
     }
 
     [Fact]

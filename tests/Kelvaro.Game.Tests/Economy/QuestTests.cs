@@ -262,14 +262,14 @@ public class QuestTests
     [InlineData("9999-12-31 23:00:00", "2026-12-22 12:00:00", false)]
     public void A_new_quest_day_begins_after_four_and_counts_once(string lastCheck, string now, bool rollsOver)
     {
-        var game = new TestGame();
+        // The game's clock never runs back, so the game starts at the moment of the check.
+        var game = new TestGame(start: DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
         var idle = IdleManager.Instance;
         idle.beforeLogin = DateTime.Parse(lastCheck, System.Globalization.CultureInfo.InvariantCulture);
         idle.questLevels[0][1] = 1;
         idle.questPoints[0][1] = 1000;
         idle.questPoints[0][0] = 0;
         idle.questPoints[1][7] = 4;
-        game.Clock.Now = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
 
         idle.CheckDailyBonus();
 

@@ -8,7 +8,7 @@ namespace Kelvaro.Game.Tests.Economy;
 public class SaveTests : IDisposable
 {
     private static readonly string[] keys =
-        ["totalPoint", "questLevels", "questPoints", "beforeLogin", "adSideDatetime", "diamondCount", "levels", "skillDateTimes", "isUnitLeft", "IsJapanese"];
+        ["totalPoint", "questLevels", "questPoints", "beforeLogin", "adSideDatetime", "diamondCount", "levels", "skillDateTimes", "isUnitLeft", "IsJapanese", "latestNow"];
 
     private readonly TempFolder folder = new();
     private readonly MemoryLog storeLog = new();

@@ -251,7 +251,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void A_clock_set_back_before_a_use_restarts_the_skill_from_now_rather_than_locking_it()
+    public void A_clock_set_back_while_running_leaves_every_skill_counting_on_in_real_time()
     {
         var game = new TestGame(japanese: false);
         var idle = IdleManager.Instance;
@@ -261,11 +261,10 @@ public class SkillTests
 
         game.Clock.Now = game.Clock.Now.AddDays(-1);
         Assert.Equal(["", "30:00", "Using", ""], idle.SkillRecastString);
-        Assert.Equal(game.Clock.Now, idle.skillDateTimes[2]);
 
-        game.Clock.Advance(300.5);
-        Assert.Equal(["", "24:59", "54:58", ""], idle.SkillRecastString);
-        game.Clock.Advance(3300);
+        game.Advance(300);
+        Assert.Equal(["", "25:00", "54:59", ""], idle.SkillRecastString);
+        game.Advance(3299);
         Assert.Equal(["", "", "", ""], idle.SkillRecastString);
     }
 
