@@ -49,7 +49,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y));
+        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y), cleared: true);
         Raylib.EndTextureMode();
 
         destination!.Clear();

@@ -49,7 +49,10 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (i == 0)
+            bool cleared = i == 0 && camera.ClearColor.A >= 1;
+            if (cleared)
+                ClearArea(area, camera.ClearColor.ToRaylib());
+            else if (i == 0)
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             if (hooks.HasHooks(camera))
             {
@@ -57,14 +60,23 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             var viewport = ((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
-            world.Draw(camera, viewport, (targetWidth, targetHeight), time, screen, Vector2.Zero);
+            world.Draw(camera, viewport, (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared);
         }
         ui.DrawOverWorld(screen);
+    }
+
+    // A clear costs the software renderer far less than a rectangle over the same pixels.
+    private static void ClearArea(Rectangle area, Raylib_cs.Color color)
+    {
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib.ClearBackground(color);
+        Raylib.EndScissorMode();
     }
 
     public void Dispose()
     {
         hooks.Dispose();
+        world.Dispose();
         fonts.Dispose();
         textures.Dispose();
         meshes.Dispose();
