@@ -8,6 +8,7 @@ internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<Engine.Rendering.Mesh, Model> models = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Rendering.Mesh, float> radii = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Rendering.Mesh, bool> closed = new(ReferenceEqualityComparer.Instance);
 
     public Raylib_cs.Mesh Get(Engine.Rendering.Mesh mesh)
     {
@@ -32,6 +33,17 @@ internal sealed class MeshCache : IDisposable
             radii[mesh] = radius;
         }
         return radius;
+    }
+
+    /// <summary>Whether the mesh is the closed skin of a solid (see <see cref="ClosedSurface"/>).</summary>
+    public bool IsClosed(Engine.Rendering.Mesh mesh)
+    {
+        if (!closed.TryGetValue(mesh, out bool known))
+        {
+            known = ClosedSurface.Is(mesh);
+            closed[mesh] = known;
+        }
+        return known;
     }
 
     public void Dispose()

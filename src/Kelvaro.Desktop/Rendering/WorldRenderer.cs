@@ -78,7 +78,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             switch (item)
             {
                 case MeshRenderer mesh:
-                    DrawMesh(mesh, time);
+                    DrawMesh(mesh, time, view);
                     break;
                 case SpriteRenderer sprite:
                     DrawSprite(sprite);
@@ -174,14 +174,29 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         Rlgl.DrawRenderBatchActive();
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer, float time)
+    private unsafe void DrawMesh(MeshRenderer renderer, float time, Matrix4x4 view)
     {
         var material = renderer.SharedMaterial!;
         var surface = shaders.Surface(material.Shader);
         surface.Apply(material, time);
         var drawn = shaders.MeshMaterial(material.Shader);
         drawn.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        // The software renderer would shade the far side of a solid only for the near side to cover it.
+        bool cull = HidesItsBack(renderer, view);
+        if (cull)
+            Rlgl.EnableBackfaceCulling();
         Raylib.DrawMesh(meshes.Get(renderer.Mesh!), drawn, Matrix4x4.Transpose(renderer.Transform.WorldMatrix));
+        if (cull)
+            Rlgl.DisableBackfaceCulling();
+    }
+
+    // An opaque solid seen from outside, whole between the near and far planes and not mirrored.
+    private bool HidesItsBack(MeshRenderer renderer, Matrix4x4 view)
+    {
+        if (renderer.SharedMaterial!.Color.A < 1 || !meshes.IsClosed(renderer.Mesh!))
+            return false;
+        var (farthest, nearest) = Depth(renderer, view);
+        return nearest < -Near && farthest > -Far && (renderer.Transform.WorldMatrix * view).GetDeterminant() > 0;
     }
 
     private void DrawSprite(SpriteRenderer renderer)
