@@ -3,6 +3,7 @@
 # Mesa's software renderer under Xvfb, 540 x 960, 60 fps, a fresh save each run.
 #   tools/measure-drawing.sh [FRAMES] [REPEATS]     the frame table (default 900 frames, 2 repeats)
 #   tools/measure-drawing.sh start [REPEATS]        launch to first frame, the game beside a bare window
+#                                                  (the whole process: start, one frame, exit)
 # CPU per frame is the process's CPU time over its frames (all threads, the rasteriser's included);
 # cores is that CPU time over the wall time.
 set -euo pipefail
@@ -13,8 +14,10 @@ xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-dotnet build -c Release src/Kelvaro.Desktop -o "$work/game" >/dev/null
-dotnet build -c Release tools/BareWindow -o "$work/bare" >/dev/null
+# Published ReadyToRun, as a player would get it: start-up then compiles little of the game's code.
+publish() { dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true "$1" -o "$2" >/dev/null; }
+publish src/Kelvaro.Desktop "$work/game"
+publish tools/BareWindow "$work/bare"
 game() { "${xvfb[@]}" "$work/game/Kelvaro.Desktop" --data-dir "$work/data-$RANDOM$RANDOM" "$@"; }
 bare() { "${xvfb[@]}" "$work/bare/BareWindow" "$@"; }
 

@@ -22,10 +22,14 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (string name in SurfaceNames)
             Add(name, files.Load("mesh.vs", "surface-common.fs", name + ".fs"));
         Post = new SurfaceShader(files.Load("post.vs", "post.fs"));
+        Flat = files.Load("post.vs", "flat.fs");
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>
     public SurfaceShader Post { get; }
+
+    /// <summary>Untextured shapes in a colour: the software renderer fills them faster without the texture read.</summary>
+    public Shader Flat { get; }
 
     public SurfaceShader Surface(string name) => surfaces.GetValueOrDefault(name) ?? surfaces[Shaders.Plain];
 
@@ -46,6 +50,7 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var surface in surfaces.Values)
             Raylib.UnloadShader(surface.Shader);
         Raylib.UnloadShader(Post.Shader);
+        Raylib.UnloadShader(Flat);
         surfaces.Clear();
         materials.Clear();
     }
