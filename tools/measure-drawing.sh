@@ -43,7 +43,7 @@ repeats=${2:-2}
 row() {
     local name=$1 line cpu fps p50 p99
     shift
-    line=$("$@" | grep '^frames ')
+    line=$("$@" 2>/dev/null | grep '^frames ')
     fps=$(sed -E 's/.*, ([0-9.]+) fps.*/\1/' <<<"$line")
     p50=$(sed -E 's/.*p50 ([0-9.]+) ms.*/\1/' <<<"$line")
     p99=$(sed -E 's/.*p99 ([0-9.]+) ms.*/\1/' <<<"$line")
