@@ -7,6 +7,8 @@ namespace Kelvaro.Desktop.Rendering;
 internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<Engine.Rendering.Mesh, Model> models = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Rendering.Mesh, float> radii = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Rendering.Mesh, bool> closed = new(ReferenceEqualityComparer.Instance);
 
     public Raylib_cs.Mesh Get(Engine.Rendering.Mesh mesh)
     {
@@ -19,6 +21,29 @@ internal sealed class MeshCache : IDisposable
         {
             return model.Meshes[0];
         }
+    }
+
+    /// <summary>How far the mesh's farthest vertex lies from its origin.</summary>
+    public float Radius(Engine.Rendering.Mesh mesh)
+    {
+        if (!radii.TryGetValue(mesh, out float radius))
+        {
+            foreach (var vertex in mesh.Vertices)
+                radius = MathF.Max(radius, vertex.Length());
+            radii[mesh] = radius;
+        }
+        return radius;
+    }
+
+    /// <summary>Whether the mesh is the closed skin of a solid (see <see cref="ClosedSurface"/>).</summary>
+    public bool IsClosed(Engine.Rendering.Mesh mesh)
+    {
+        if (!closed.TryGetValue(mesh, out bool known))
+        {
+            known = ClosedSurface.Is(mesh);
+            closed[mesh] = known;
+        }
+        return known;
     }
 
     public void Dispose()

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         shaders = new ShaderLibrary(Path.Combine(assetsFolder, "shaders"));
         textures = new TextureCache(assetsFolder, log);
         fonts = FontAtlas.Load(Path.Combine(assetsFolder, "fonts", "VL-PGothic-Regular.ttf"));
-        ui = new UiRenderer(textures, new LabelRenderer(fonts, textures));
+        ui = new UiRenderer(textures, new LabelRenderer(fonts, textures), shaders.Flat);
         world = new WorldRenderer(shaders, meshes, textures, ui);
         hooks = new RenderHooks(shaders);
     }
@@ -56,9 +56,12 @@ internal sealed class SceneRenderer : IDisposable
                 hooks.Draw(camera, area, time, world, ui, screen);
                 continue;
             }
-            if (i == 0)
+            bool cleared = i == 0 && camera.ClearColor.A >= 1;
+            if (cleared)
+                ClearArea(area, camera.ClearColor.ToRaylib());
+            else if (i == 0)
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
-            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero);
+            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared);
             ui.DrawOverWorld(screen, camera);
         }
         ui.DrawOverWorld(screen, null);
@@ -80,9 +83,18 @@ internal sealed class SceneRenderer : IDisposable
         return (x, y, width, height);
     }
 
+    // A clear costs the software renderer far less than a rectangle over the same pixels.
+    private static void ClearArea(Rectangle area, Raylib_cs.Color color)
+    {
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib.ClearBackground(color);
+        Raylib.EndScissorMode();
+    }
+
     public void Dispose()
     {
         hooks.Dispose();
+        world.Dispose();
         fonts.Dispose();
         textures.Dispose();
         meshes.Dispose();

@@ -22,12 +22,11 @@ internal readonly record struct ScreenQuad(Vector2 TopLeft, Vector2 TopRight, Ve
 
     public static ScreenQuad Of(UiRect rect, Vector2 screenSize)
     {
-        // Bottom-left, top-left, top-right, bottom-right in canvas space.
-        var corners = rect.CanvasCorners();
-        var bl = Canvas.CanvasToScreen(corners[0], screenSize);
-        var tl = Canvas.CanvasToScreen(corners[1], screenSize);
-        var tr = Canvas.CanvasToScreen(corners[2], screenSize);
-        var br = Canvas.CanvasToScreen(corners[3], screenSize);
+        var (bottomLeft, topLeft, topRight, bottomRight) = rect.CanvasCornerPoints();
+        var bl = Canvas.CanvasToScreen(bottomLeft, screenSize);
+        var tl = Canvas.CanvasToScreen(topLeft, screenSize);
+        var tr = Canvas.CanvasToScreen(topRight, screenSize);
+        var br = Canvas.CanvasToScreen(bottomRight, screenSize);
         float width = rect.Size.X;
         float unit = width > 0 ? Vector2.Distance(tl, tr) / width : Canvas.Scale(screenSize);
         return new ScreenQuad(tl, tr, bl, br, unit);

@@ -28,6 +28,7 @@ internal sealed class ShaderLibrary : IDisposable
         Post = new SurfaceShader(files.Load("post.vs", "post.fs"));
         filters[Shaders.Crt] = new FilterShader(files.Load("post.vs", "crt.fs"), CrtFloats, [Shaders.Offset]);
         filters[Shaders.Handheld] = new FilterShader(files.Load("post.vs", "handheld.fs"), [], [], smoothSampling: true);
+        Flat = files.Load("post.vs", "flat.fs");
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>
@@ -35,6 +36,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>The screen filter of that name; null for the shaders the plain full-screen pass gives its effect.</summary>
     public FilterShader? Filter(string name) => filters.GetValueOrDefault(name);
+
+    /// <summary>Untextured shapes in a colour: the software renderer fills them faster without the texture read.</summary>
+    public Shader Flat { get; }
 
     public SurfaceShader Surface(string name) => surfaces.GetValueOrDefault(name) ?? surfaces[Shaders.Plain];
 
@@ -57,6 +61,7 @@ internal sealed class ShaderLibrary : IDisposable
         Raylib.UnloadShader(Post.Shader);
         foreach (var filter in filters.Values)
             Raylib.UnloadShader(filter.Shader);
+        Raylib.UnloadShader(Flat);
         surfaces.Clear();
         filters.Clear();
         materials.Clear();

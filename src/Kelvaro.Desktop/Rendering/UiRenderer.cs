@@ -10,10 +10,11 @@ namespace Kelvaro.Desktop.Rendering;
 /// Draws the UI over the world, in the engine's draw order, each graphic clipped by the scroll views around it.
 /// Canvas space (y up, 1080 x 1920) maps to the letterboxed area of the window.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
+internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Shader flat)
 {
     private readonly UiDrawOrder order = new();
     private bool sawWholeScene;
+    private bool drawingFlat;
 
     /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
     public void Collect(Scene scene)
@@ -77,6 +78,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                 || bounds.X + bounds.Width < visible.X || bounds.Y + bounds.Height < visible.Y;
             if (outside || (bounds.Width <= 0 && bounds.Height <= 0))
                 continue;
+            // A change of shader ends raylib's batch, so runs of panels share one.
+            DrawFlat(graphic is Image { ShownSprite: null });
             switch (graphic)
             {
                 case Image image:
@@ -90,7 +93,19 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                     break;
             }
         }
+        DrawFlat(false);
         Raylib.EndScissorMode();
+    }
+
+    private void DrawFlat(bool on)
+    {
+        if (on == drawingFlat)
+            return;
+        drawingFlat = on;
+        if (on)
+            Raylib.BeginShaderMode(flat);
+        else
+            Raylib.EndShaderMode();
     }
 
     private static void SetClip(Rectangle r)

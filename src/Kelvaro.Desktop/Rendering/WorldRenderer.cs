@@ -11,13 +11,14 @@ namespace Kelvaro.Desktop.Rendering;
 /// Draws what the world holds through an engine camera: meshes with their materials' shaders (depth-tested),
 /// then sprites, particles and canvases sorted with the world in sorting order on top of what lies before them.
 /// </summary>
-internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, UiRenderer ui)
+internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, UiRenderer ui) : IDisposable
 {
     private const float Near = 0.05f;
     private const float Far = 1000f;
 
     private readonly List<(int Order, int Index, Component Item)> drawList = [];
     private readonly List<Camera> cameras = [];
+    private readonly StillBackdrop backdrop = new(shaders, meshes);
 
     /// <summary>The cameras of the active objects, by depth, as the last <see cref="Collect"/> found them.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -38,23 +39,32 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// Draws into the viewport (pixels, origin bottom-left as GL has it) of a target <paramref name="targetSize"/>
     /// pixels large, then gives the target its whole area back. Canvases in the world are drawn as on a screen
     /// of <paramref name="screenSize"/>, moved by <paramref name="canvasShift"/> pixels onto the target.
+    /// <paramref name="cleared"/> says the viewport holds the camera's clear colour and nothing else yet.
     /// </summary>
     public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time,
-        Vector2 screenSize, Vector2 canvasShift)
+        Vector2 screenSize, Vector2 canvasShift, bool cleared)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         double top = camera.OrthographicSize;
         double right = top * camera.Aspect;
-        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(-right, right, -top, top, Near, Far));
+        var projection = Raymath.MatrixOrtho(-right, right, -top, top, Near, Far);
         Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
+        int first = 0;
+        if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
+        {
+            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, Matrix4x4.Transpose(view), viewport);
+            first = 1;
+        }
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
 
         bool depth = false;
-        foreach (var (_, _, item) in drawList)
+        for (int i = first; i < drawList.Count; i++)
         {
+            var item = drawList[i].Item;
             bool isMesh = item is MeshRenderer;
             if (isMesh != depth)
             {
@@ -68,7 +78,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             switch (item)
             {
                 case MeshRenderer mesh:
-                    DrawMesh(mesh, time);
+                    DrawMesh(mesh, time, view);
                     break;
                 case SpriteRenderer sprite:
                     DrawSprite(sprite);
@@ -90,6 +100,32 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
         Rlgl.Viewport(0, 0, targetSize.Width, targetSize.Height);
+    }
+
+    public void Dispose() => backdrop.Dispose();
+
+    // A copied backdrop leaves the depth buffer clear, which only draws the same picture when every other mesh
+    // lies wholly in front of it (the camera looks down -z).
+    private bool AllInFront(MeshRenderer back, Matrix4x4 view)
+    {
+        float backdropNearest = Depth(back, view).Nearest;
+        for (int i = 1; i < drawList.Count; i++)
+        {
+            if (drawList[i].Item is MeshRenderer mesh && Depth(mesh, view).Farthest <= backdropNearest)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The view-space depths (z) of the sphere around a mesh.</summary>
+    private (float Farthest, float Nearest) Depth(MeshRenderer renderer, Matrix4x4 view)
+    {
+        var world = renderer.Transform.WorldMatrix;
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        float reach = meshes.Radius(renderer.Mesh!) * scale;
+        float z = Vector3.Transform(world.Translation, view).Z;
+        return (z - reach, z + reach);
     }
 
     private void CollectFrom(SceneObject item)
@@ -138,14 +174,29 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         Rlgl.DrawRenderBatchActive();
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer, float time)
+    private unsafe void DrawMesh(MeshRenderer renderer, float time, Matrix4x4 view)
     {
         var material = renderer.SharedMaterial!;
         var surface = shaders.Surface(material.Shader);
         surface.Apply(material, time);
         var drawn = shaders.MeshMaterial(material.Shader);
         drawn.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        // The software renderer would shade the far side of a solid only for the near side to cover it.
+        bool cull = HidesItsBack(renderer, view);
+        if (cull)
+            Rlgl.EnableBackfaceCulling();
         Raylib.DrawMesh(meshes.Get(renderer.Mesh!), drawn, Matrix4x4.Transpose(renderer.Transform.WorldMatrix));
+        if (cull)
+            Rlgl.DisableBackfaceCulling();
+    }
+
+    // An opaque solid seen from outside, whole between the near and far planes and not mirrored.
+    private bool HidesItsBack(MeshRenderer renderer, Matrix4x4 view)
+    {
+        if (renderer.SharedMaterial!.Color.A < 1 || !meshes.IsClosed(renderer.Mesh!))
+            return false;
+        var (farthest, nearest) = Depth(renderer, view);
+        return nearest < -Near && farthest > -Far && (renderer.Transform.WorldMatrix * view).GetDeterminant() > 0;
     }
 
     private void DrawSprite(SpriteRenderer renderer)

@@ -64,15 +64,20 @@ public sealed class UiRect : Component, ILocalPlacement
     /// <summary>The four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector2[] CanvasCorners()
     {
+        var (bottomLeft, topLeft, topRight, bottomRight) = CanvasCornerPoints();
+        return [bottomLeft, topLeft, topRight, bottomRight];
+    }
+
+    /// <summary>The corners of <see cref="CanvasCorners"/> without an array, for what reads them every frame.</summary>
+    public (Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight) CanvasCornerPoints()
+    {
         var (min, max) = LocalBounds;
         var world = Transform.WorldMatrix;
-        return
-        [
+        return (
             ToPlane(Vector3.Transform(new Vector3(min.X, min.Y, 0), world)),
             ToPlane(Vector3.Transform(new Vector3(min.X, max.Y, 0), world)),
             ToPlane(Vector3.Transform(new Vector3(max.X, max.Y, 0), world)),
-            ToPlane(Vector3.Transform(new Vector3(max.X, min.Y, 0), world)),
-        ];
+            ToPlane(Vector3.Transform(new Vector3(max.X, min.Y, 0), world)));
     }
 
     /// <summary>Whether a point of canvas space lies inside the rectangle.</summary>

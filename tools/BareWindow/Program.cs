@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+// A bare raylib window as the game opens it (540 x 960, 60 fps), drawing one of:
+//   text   40 rows of text and 6 lit spheres in immediate mode, every frame
+//   clear  nothing but a clear
+//   start  one frame of the clear, then exit: what opening a window costs
+// and, like the game's --stats, the frame-time percentiles and the CPU time per frame at exit.
+string mode = args.Length > 0 ? args[0] : "text";
+int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+if (mode is not ("text" or "clear" or "start"))
+{
+    Console.Error.WriteLine("Usage: BareWindow text|clear|start [FRAMES]");
+    return 2;
+}
+if (mode == "start")
+    frames = 1;
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+Raylib.InitWindow(540, 960, "Bare window");
+Raylib.SetTargetFPS(60);
+var camera = new Camera3D(new Vector3(0, 0, 10), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective);
+var times = new List<double>(frames);
+var clock = Stopwatch.StartNew();
+var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+long last = 0;
+for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.RayWhite);
+    if (mode == "text")
+    {
+        Raylib.BeginMode3D(camera);
+        for (int i = 0; i < 6; i++)
+            Raylib.DrawSphere(new Vector3(-2.5f + i, MathF.Sin(frame / 30f + i), 0), 0.6f, Color.Brown);
+        Raylib.EndMode3D();
+        for (int row = 0; row < 40; row++)
+            Raylib.DrawText($"Row {row}: frame {frame}", 20, 10 + row * 23, 20, Color.DarkGray);
+    }
+    Raylib.EndDrawing();
+    long now = clock.ElapsedTicks;
+    times.Add((now - last) * 1000.0 / Stopwatch.Frequency);
+    last = now;
+}
+double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
+double seconds = clock.Elapsed.TotalSeconds;
+Raylib.CloseWindow();
+times.Sort();
+double Percentile(double fraction) => times.Count == 0 ? 0 : times[Math.Clamp((int)Math.Ceiling(fraction * times.Count) - 1, 0, times.Count - 1)];
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+    "frames {0}, {1:F1} fps; frame time p50 {2:F2} ms, p99 {3:F2} ms; CPU {4:F2} ms per frame",
+    times.Count, seconds > 0 ? times.Count / seconds : 0, Percentile(0.5), Percentile(0.99), times.Count > 0 ? cpu / times.Count : 0));
+return 0;

@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Measures what drawing costs in the real window, beside bare raylib windows measured in the same run:
+# Mesa's software renderer under Xvfb, 540 x 960, 60 fps, a fresh save each run.
+#   tools/measure-drawing.sh [FRAMES] [REPEATS]     the frame table (default 900 frames, 2 repeats)
+#   tools/measure-drawing.sh start [REPEATS]        launch to first frame, the game beside a bare window
+#                                                  (the whole process: start, one frame, exit)
+# CPU per frame is the process's CPU time over its frames (all threads, the rasteriser's included);
+# cores is that CPU time over the wall time.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+export LIBGL_ALWAYS_SOFTWARE=1
+xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+# Published ReadyToRun, as a player would get it: start-up then compiles little of the game's code.
+publish() { dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true "$1" -o "$2" >/dev/null; }
+publish src/Kelvaro.Desktop "$work/game"
+publish tools/BareWindow "$work/bare"
+game() { "${xvfb[@]}" "$work/game/Kelvaro.Desktop" --data-dir "$work/data-$RANDOM$RANDOM" "$@"; }
+bare() { "${xvfb[@]}" "$work/bare/BareWindow" "$@"; }
+
+# Canvas points of the footer's tabs (1080 x 1920 canvas, origin bottom-left).
+upgrade_tab=77,95
+factory_tab=231,95
+
+if [[ "${1:-}" == start ]]; then
+    repeats=${2:-5}
+    # Wall time of the whole process: start, one frame, exit.
+    wall() { local t0 t1; t0=$(date +%s%N); "$@" >/dev/null 2>&1; t1=$(date +%s%N); echo $(((t1 - t0) / 1000000)); }
+    printf '%-28s %s\n' "launch to first frame" "wall ms, each run"
+    for ((r = 0; r < repeats; r++)); do
+        g=$(wall game --frames 1)
+        b=$(wall bare start)
+        printf '%-28s %6s   %-14s %6s\n' "game" "$g" "bare window" "$b"
+    done
+    exit 0
+fi
+
+frames=${1:-900}
+repeats=${2:-2}
+row() {
+    local name=$1 line cpu fps p50 p99
+    shift
+    line=$("$@" 2>/dev/null | grep '^frames ')
+    fps=$(sed -E 's/.*, ([0-9.]+) fps.*/\1/' <<<"$line")
+    p50=$(sed -E 's/.*p50 ([0-9.]+) ms.*/\1/' <<<"$line")
+    p99=$(sed -E 's/.*p99 ([0-9.]+) ms.*/\1/' <<<"$line")
+    cpu=$(sed -E 's/.*CPU ([0-9.]+) ms per frame.*/\1/' <<<"$line")
+    printf '| %-34s | %8s | %5s | %6s | %6s | %5s |\n' "$name" "$cpu" "$(awk "BEGIN{printf \"%.2f\", $cpu * $fps / 1000}")" "$p50" "$p99" "$fps"
+}
+echo "| screen                             | CPU/frame ms | cores | p50 ms | p99 ms | fps |"
+echo "|---|---|---|---|---|---|"
+for ((r = 0; r < repeats; r++)); do
+    row "game, main screen" game --stats --frames "$frames"
+    row "game, Upgrade tab open" game --stats --frames "$frames" --tap "$upgrade_tab"
+    row "game, Factory tab open" game --stats --frames "$frames" --tap "$factory_tab"
+    row "bare window, 40 texts + 6 spheres" bare text "$frames"
+    row "bare window, clear only" bare clear "$frames"
+done
