@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Kelvaro.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["--frame-bytes"])
+    FrameBytes.Run();
+else
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
