@@ -12,15 +12,28 @@ public static class KanjiNumber
 
     private const int shownDigits = 6;
 
+    /// <summary>The longest short form: a sign, six digits, the point and two letters.</summary>
+    public const int MaxLength = 10;
+
     public static string Convert(double num)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Format(num, text)]);
+    }
+
+    /// <summary>Writes the short form of <paramref name="num"/> into <paramref name="text"/>, at least <see cref="MaxLength"/> long; returns its length.</summary>
+    public static int Format(double num, Span<char> text)
+    {
         if (double.IsNaN(num) || (num > -1 && num < 1))
-            return "0";
+            return Write("0", text);
         // No amount reaches these in play; they still get an answer that reads right.
         if (double.IsPositiveInfinity(num))
-            return "∞";
+            return Write("∞", text);
         if (num < 0)
-            return "-" + Convert(-num);
+        {
+            text[0] = '-';
+            return Format(-num, text[1..]) + 1;
+        }
 
         // The whole part's digits come from dividing by ten until below ten; dividing leaves the fraction in
         // place, so the fraction never becomes a digit and the unit always agrees with the digits found. At most
@@ -39,7 +52,6 @@ public static class KanjiNumber
 
         int lead = count <= 3 ? count : (count - 1) % 3 + 1;
         int unit = count <= 3 ? 0 : (count - 1) / 3;
-        Span<char> text = stackalloc char[9]; // six digits, the point and two letters
         int at = 0;
         for (int i = 0; i < lead; i++)
             text[at++] = DigitAt(lastValues, count, i);
@@ -51,7 +63,13 @@ public static class KanjiNumber
             foreach (char letter in engUnit[unit - 1])
                 text[at++] = letter;
         }
-        return new string(text[..at]);
+        return at;
+    }
+
+    private static int Write(string shortForm, Span<char> text)
+    {
+        shortForm.CopyTo(text);
+        return shortForm.Length;
     }
 
     /// <summary>The <paramref name="i"/>-th digit from the most significant: the truncated remainder by ten of its value.</summary>

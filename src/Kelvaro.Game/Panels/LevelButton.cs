@@ -21,6 +21,9 @@ public sealed class LevelButton : Script
     public int x;
     public int y;
 
+    // The price as last shown, kept while it reads the same.
+    private readonly AmountText cost = new();
+
     /// <summary>A factory stays hidden until the one before it has been bought.</summary>
     public bool IsSecret => y != 0 && IdleManager.Instance.Levels[x][y - 1] == 0;
 
@@ -56,9 +59,9 @@ public sealed class LevelButton : Script
             iconImage.Color = SilhouetteTint;
             iconImage.OverrideSprite = LevelButtonManager.Instance.GetSprite(y);
         }
-        button.Interactable = idle.IsLevelUpable[x][y];
+        button.Interactable = idle.CanLevelUp(x, y);
         for (int i = 0; i < levelText.Length; i++)
             levelText[i].Text = idle.LevelText(x, y)[i];
-        costText.Text = KanjiNumber.Convert(idle.LevelCost(x, y));
+        costText.Text = cost.Of("", idle.LevelCost(x, y), "");
     }
 }
