@@ -18,14 +18,27 @@ public static class FrameBytes
             foreach (var panel in Enum.GetValues<Panel>())
             {
                 var game = GameStage.Start(stage, panel);
-                game.RunFrames(Frames, GameStage.InstantFrame);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                var watch = Stopwatch.StartNew();
-                game.RunFrames(Frames, GameStage.InstantFrame);
-                watch.Stop();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine($"{stage,-6} {panel,-12} {bytes / (double)Frames,10:F1} B/frame {watch.Elapsed.TotalMicroseconds / Frames,9:F1} us/frame");
+                Measure($"{stage,-6} {panel,-12}", () => game.RunFrames(1, GameStage.InstantFrame));
             }
         }
+        foreach (bool bonuses in new[] { false, true })
+        {
+            var bench = new BonusFrameBench { Bonuses = bonuses };
+            bench.Setup();
+            Measure(bonuses ? "Fever with floating texts" : "Bonus bench, idle", bench.Frame);
+        }
+    }
+
+    private static void Measure(string name, Action frame)
+    {
+        for (int i = 0; i < Frames; i++)
+            frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++)
+            frame();
+        watch.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"{name,-25} {bytes / (double)Frames,10:F1} B/frame {watch.Elapsed.TotalMicroseconds / Frames,9:F1} us/frame");
     }
 }

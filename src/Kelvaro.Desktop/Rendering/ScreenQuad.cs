@@ -23,7 +23,8 @@ internal readonly record struct ScreenQuad(Vector2 TopLeft, Vector2 TopRight, Ve
     public static ScreenQuad Of(UiRect rect, Vector2 screenSize)
     {
         // Bottom-left, top-left, top-right, bottom-right in canvas space.
-        var corners = rect.CanvasCorners();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.CanvasCorners(corners);
         var bl = Canvas.CanvasToScreen(corners[0], screenSize);
         var tl = Canvas.CanvasToScreen(corners[1], screenSize);
         var tr = Canvas.CanvasToScreen(corners[2], screenSize);

@@ -64,15 +64,20 @@ public sealed class UiRect : Component, ILocalPlacement
     /// <summary>The four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector2[] CanvasCorners()
     {
+        var corners = new Vector2[4];
+        CanvasCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The four corners, as <see cref="CanvasCorners()"/> gives them, into <paramref name="corners"/>: for what runs every frame.</summary>
+    public void CanvasCorners(Span<Vector2> corners)
+    {
         var (min, max) = LocalBounds;
         var world = Transform.WorldMatrix;
-        return
-        [
-            ToPlane(Vector3.Transform(new Vector3(min.X, min.Y, 0), world)),
-            ToPlane(Vector3.Transform(new Vector3(min.X, max.Y, 0), world)),
-            ToPlane(Vector3.Transform(new Vector3(max.X, max.Y, 0), world)),
-            ToPlane(Vector3.Transform(new Vector3(max.X, min.Y, 0), world)),
-        ];
+        corners[0] = ToPlane(Vector3.Transform(new Vector3(min.X, min.Y, 0), world));
+        corners[1] = ToPlane(Vector3.Transform(new Vector3(min.X, max.Y, 0), world));
+        corners[2] = ToPlane(Vector3.Transform(new Vector3(max.X, max.Y, 0), world));
+        corners[3] = ToPlane(Vector3.Transform(new Vector3(max.X, min.Y, 0), world));
     }
 
     /// <summary>Whether a point of canvas space lies inside the rectangle.</summary>
