@@ -27,6 +27,12 @@ public static class FrameBytes
             bench.Setup();
             Measure(bonuses ? "Fever with floating texts" : "Bonus bench, idle", bench.Frame);
         }
+        foreach (var panel in new[] { Panel.None, Panel.Factories })
+        {
+            var bench = new TotalChangeFrameBench { Panel = panel };
+            bench.Setup();
+            Measure($"Total changes, {panel}", bench.Frame);
+        }
     }
 
     private static void Measure(string name, Action frame)
