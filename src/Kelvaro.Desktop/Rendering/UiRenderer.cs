@@ -74,6 +74,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels)
                     break;
             }
         }
+        labels.EndFrame();
         Raylib.EndScissorMode();
     }
 

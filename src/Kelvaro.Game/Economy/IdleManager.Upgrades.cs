@@ -15,7 +15,6 @@ public sealed partial class IdleManager
     private const double sideAdSeconds = 3600;
 
     private readonly LevelPrices prices = new();
-    private Func<int, int, double>? priceFormula;
 
     /// <summary>Points per tap from the tap level alone: linear at first, then a steeper line, then exponential.</summary>
     public double RawPointPerClick
@@ -93,7 +92,7 @@ public sealed partial class IdleManager
     /// <summary>The boost skill's factor while it runs.</summary>
     private double SkillBoost => IsSkillRunning(2) ? LevelValue(1, 2) / 100 : 1;
 
-    /// <summary>Entry <paramref name="x"/> of <see cref="IsLevelUpable"/>, without building the table.</summary>
+    /// <summary>Entry [x][y] of <see cref="IsLevelUpable"/>, without building the table.</summary>
     public bool CanLevelUp(int x, int y)
     {
         var idle = Instance;
@@ -151,7 +150,7 @@ public sealed partial class IdleManager
     {
         if (x < 0 || x >= levels.Length || y < 0 || y >= levels[x].Length)
             return Price(x, y);
-        return prices.Get(levels, x, y, priceFormula ??= Price);
+        return prices.TryGet(levels, x, y, out double price) ? price : prices.Remember(levels, x, y, Price(x, y));
     }
 
     private double Price(int x, int y)

@@ -1,16 +1,24 @@
 namespace Kelvaro.Game.Economy;
 
 /// <summary>
-/// The price of every entry of the upgrade grid, each worked out again only when its own level changed: the
-/// rows and badges ask for all of them in every frame, and each is a few powers.
+/// The price of every entry of the upgrade grid, each kept until its own level changes: the rows and badges
+/// ask for all of them in every frame, and each is a few powers.
 /// </summary>
 internal sealed class LevelPrices
 {
     private double[][] prices = [];
     private int[][] pricedLevels = [];
 
-    /// <summary>The price of entry (x, y) at <paramref name="levels"/>, given by <paramref name="cost"/> when its level is new.</summary>
-    public double Get(int[][] levels, int x, int y, Func<int, int, double> cost)
+    /// <summary>The price kept for entry (x, y), if it was worked out at the level the entry has in <paramref name="levels"/>.</summary>
+    public bool TryGet(int[][] levels, int x, int y, out double price)
+    {
+        bool known = x < prices.Length && prices[x] is { } row && row.Length == levels[x].Length && pricedLevels[x][y] == levels[x][y];
+        price = known ? prices[x][y] : 0;
+        return known;
+    }
+
+    /// <summary>Keeps <paramref name="price"/> for entry (x, y) at the level it has in <paramref name="levels"/>.</summary>
+    public double Remember(int[][] levels, int x, int y, double price)
     {
         if (prices.Length != levels.Length)
         {
@@ -23,12 +31,8 @@ internal sealed class LevelPrices
             pricedLevels[x] = new int[levels[x].Length];
             Array.Fill(pricedLevels[x], int.MinValue);
         }
-        int level = levels[x][y];
-        if (pricedLevels[x][y] != level)
-        {
-            prices[x][y] = cost(x, y);
-            pricedLevels[x][y] = level;
-        }
-        return prices[x][y];
+        prices[x][y] = price;
+        pricedLevels[x][y] = levels[x][y];
+        return price;
     }
 }
