@@ -1,3 +1,15 @@
 using BenchmarkDotNet.Running;
+using Kelvaro.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+switch (args)
+{
+    case ["--frame-bytes"]:
+        FrameBytes.Run();
+        break;
+    case ["--gc-run"]:
+        GcRun.Run();
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        break;
+}

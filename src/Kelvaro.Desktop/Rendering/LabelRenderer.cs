@@ -21,12 +21,19 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
     ];
 
-    private readonly Dictionary<string, IReadOnlyList<RichRun>> parsed = [];
+    private readonly DrawnCache<string, IReadOnlyList<RichRun>> parsed = new();
     private readonly List<List<TextPiece>> lines = [];
     private readonly List<float> lineHeights = [];
-    private readonly Dictionary<(string Text, float FontSize, float Unit, float Width, float Height), float> shrinks = [];
+    private readonly DrawnCache<(string Text, float FontSize, float Unit, float Width, float Height), float> shrinks = new();
 
     public void Require(Label label) => fonts.Require(label.Text);
+
+    /// <summary>After each frame's labels: what is no longer drawn is let go.</summary>
+    public void EndFrame()
+    {
+        parsed.EndFrame();
+        shrinks.EndFrame();
+    }
 
     /// <param name="bounds">The label's rectangle on screen, in pixels.</param>
     /// <param name="unit">Pixels per canvas unit at the label, its own scale included.</param>
@@ -66,13 +73,10 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
 
     private IReadOnlyList<RichRun> Parse(string text)
     {
-        if (!parsed.TryGetValue(text, out var runs))
+        if (!parsed.TryGet(text, out var runs))
         {
-            // Counters change every frame; forget old texts rather than keep them all.
-            if (parsed.Count > 4096)
-                parsed.Clear();
             runs = RichText.Parse(text);
-            parsed[text] = runs;
+            parsed.Add(text, runs);
         }
         return runs;
     }
@@ -82,10 +86,8 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
     private float WrappedShrink(Label label, IReadOnlyList<RichRun> runs, Rectangle bounds, float unit)
     {
         var key = (label.Text, label.FontSize, unit, bounds.Width, bounds.Height);
-        if (shrinks.TryGetValue(key, out float known))
+        if (shrinks.TryGet(key, out float known))
             return known;
-        if (shrinks.Count > 4096)
-            shrinks.Clear();
         bool Fits(float shrink)
         {
             Layout(label, runs, unit, bounds.Width / shrink);
@@ -106,7 +108,7 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
                     high = middle;
             }
         }
-        shrinks[key] = low;
+        shrinks.Add(key, low);
         return low;
     }
 

@@ -94,6 +94,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             }
         }
         DrawFlat(false);
+        labels.EndFrame();
         Raylib.EndScissorMode();
     }
 

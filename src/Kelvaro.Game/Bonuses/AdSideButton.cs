@@ -35,6 +35,11 @@ public sealed class AdSideButton : Script
 
     public double tempPointPerClick;
 
+    // The offer and the countdown as last shown, kept while they read the same.
+    private readonly AmountText offer = new();
+    private readonly Memo<(string Unit, string Closing), string> offerEnd = new();
+    private readonly Memo<int, string> countdown = new();
+
     public override void OnFirstFrame()
     {
         button = Owner.Require<Button>();
@@ -51,7 +56,7 @@ public sealed class AdSideButton : Script
         {
             string opening = idle.IsJapanese ? "今すぐ<size=60>" : "Receive <size=60>";
             string closing = idle.IsJapanese ? "\nを獲得できます！" : "!";
-            rewardText.Text = opening + KanjiNumber.Convert(idle.PointPerClick * pointRewardTaps) + "</size>" + idle.UnitName + closing;
+            rewardText.Text = offer.Of(opening, idle.PointPerClick * pointRewardTaps, OfferEnd(idle.UnitName, closing));
         }
         else if (id == 0)
         {
@@ -61,7 +66,7 @@ public sealed class AdSideButton : Script
                 // Whole seconds gone, so the first second of the hour reads 60:00 and the last 00:01.
                 int secs = bonusSeconds - (int)elapsed;
                 button.Interactable = false;
-                timeText.Text = (secs / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (secs % 60).ToString("00", CultureInfo.InvariantCulture);
+                timeText.Text = Countdown(secs);
                 adImage.SetActive(false);
             }
             else
@@ -72,6 +77,14 @@ public sealed class AdSideButton : Script
             }
         }
     }
+
+    private string OfferEnd(string unit, string closing) => offerEnd.TryGet((unit, closing), out string end)
+        ? end
+        : offerEnd.Remember((unit, closing), "</size>" + unit + closing);
+
+    private string Countdown(int secs) => countdown.TryGet(secs, out string text)
+        ? text
+        : countdown.Remember(secs, (secs / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (secs % 60).ToString("00", CultureInfo.InvariantCulture));
 
     public void SaveTemp() => tempPointPerClick = IdleManager.Instance.PointPerClick;
 

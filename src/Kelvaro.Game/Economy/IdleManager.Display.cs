@@ -4,21 +4,32 @@ namespace Kelvaro.Game.Economy;
 
 public sealed partial class IdleManager
 {
-    public string TotalPointString => WithUnit("", totalPoint);
+    // The labels read these every frame; each keeps its last text while the amount reads the same.
+    private readonly AmountText totalPointText = new();
+    private readonly AmountText pointPerClickText = new();
+    private readonly AmountText giftPointText = new();
+    private readonly AmountText skill1Text = new();
+    private readonly AmountText totalAutoPointText = new();
+    private readonly Memo<string, string> unitTag = new();
+    private readonly Memo<int, string> diamondText = new();
 
-    public string PointPerClickString => WithUnit("+", PointPerClick);
+    public string TotalPointString => totalPointText.Of("", totalPoint, UnitTag);
+
+    public string PointPerClickString => pointPerClickText.Of("+", PointPerClick, UnitTag);
 
     /// <summary>What one tap on the golden gift adds.</summary>
-    public string GiftPointString => WithUnit("+", PointPerClick * giftRatio);
+    public string GiftPointString => giftPointText.Of("+", PointPerClick * giftRatio, UnitTag);
 
     /// <summary>What the instant-points skill adds.</summary>
-    public string Skill1String => WithUnit("+", PointPerClick * LevelValue(1, 1));
+    public string Skill1String => skill1Text.Of("+", PointPerClick * LevelValue(1, 1), UnitTag);
 
     /// <summary>Nothing at all while nothing earns per second.</summary>
-    public string TotalAutoPointString => TotalAutoPoint == 0 ? "" : WithUnit("+", TotalAutoPoint);
+    public string TotalAutoPointString => TotalAutoPoint == 0 ? "" : totalAutoPointText.Of("+", TotalAutoPoint, UnitTag);
 
-    public string DiamondString => diamondCount.ToString(CultureInfo.InvariantCulture);
+    public string DiamondString => diamondText.TryGet(diamondCount, out string text)
+        ? text
+        : diamondText.Remember(diamondCount, diamondCount.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The amount in its short form, followed by the poop's name drawn smaller.</summary>
-    private string WithUnit(string before, double amount) => before + KanjiNumber.Convert(amount) + "<size=50>" + UnitName + "</size>";
+    /// <summary>The poop's name drawn smaller, after an amount.</summary>
+    internal string UnitTag => unitTag.TryGet(UnitName, out string tag) ? tag : unitTag.Remember(UnitName, "<size=50>" + UnitName + "</size>");
 }

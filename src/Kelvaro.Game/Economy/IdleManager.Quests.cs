@@ -9,16 +9,20 @@ public sealed partial class IdleManager
     private static readonly int[] lifelongSteps = [100, 3, 20000, 100, 20, 100, 5, 3, 5, 10];
     private static readonly int[] lifelongRewards = [30, 30, 10, 10, 10, 10, 20, 30, 10, 10];
 
+    // Every quest row asks for its texts in every frame; they change only with these inputs.
+    private readonly Dictionary<(int X, int Y), Memo<(double Count, double Target), string>> progressTexts = [];
+    private readonly Dictionary<(int X, int Y), Memo<(bool Japanese, string Unit, int Level), string>> questTexts = [];
+
     public bool[][] IsQuestClearable
     {
         get
         {
             var daily = new bool[questPoints[0].Length];
             for (int y = 0; y < daily.Length; y++)
-                daily[y] = questPoints[0][y] >= QuestValue(0, y) && questLevels[0][y] == 0;
+                daily[y] = CanClearQuest(0, y);
             var lifelong = new bool[questPoints[1].Length];
             for (int y = 0; y < lifelong.Length; y++)
-                lifelong[y] = questPoints[1][y] >= QuestValue(1, y);
+                lifelong[y] = CanClearQuest(1, y);
             return [daily, lifelong];
         }
     }
@@ -32,7 +36,7 @@ public sealed partial class IdleManager
             {
                 ratios[x] = new double[questPoints[x].Length];
                 for (int y = 0; y < ratios[x].Length; y++)
-                    ratios[x][y] = questPoints[x][y] / QuestValue(x, y);
+                    ratios[x][y] = QuestProgressRatioOf(x, y);
             }
             return ratios;
         }
@@ -47,27 +51,59 @@ public sealed partial class IdleManager
             {
                 texts[x] = new string[questPoints[x].Length];
                 for (int y = 0; y < texts[x].Length; y++)
-                    texts[x][y] = WholeNumber(questPoints[x][y]) + "/" + WholeNumber(QuestValue(x, y));
+                    texts[x][y] = QuestProgressStringOf(x, y);
             }
-            // The play-time quest counts seconds but reads in minutes.
-            int minutes = (int)questPoints[0][DailyQuest.PlayTime] / 60;
-            texts[0][DailyQuest.PlayTime] = WholeNumber(minutes) + "/" + WholeNumber(10);
             return texts;
         }
     }
 
+    /// <summary>Entry [x][y] of <see cref="IsQuestClearable"/>, without building the table.</summary>
+    public bool CanClearQuest(int x, int y) =>
+        questPoints[x][y] >= QuestValue(x, y) && (x != 0 || questLevels[0][y] == 0);
+
+    /// <summary>Whether some entry of row <paramref name="x"/> of <see cref="IsQuestClearable"/> is true.</summary>
+    public bool CanClearAnyQuest(int x)
+    {
+        for (int y = 0; y < questPoints[x].Length; y++)
+        {
+            if (CanClearQuest(x, y))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Entry [x][y] of <see cref="QuestProgressRatio"/>, without building the table.</summary>
+    public double QuestProgressRatioOf(int x, int y) => questPoints[x][y] / QuestValue(x, y);
+
+    /// <summary>Entry [x][y] of <see cref="QuestProgressString"/>, without building the table.</summary>
+    public string QuestProgressStringOf(int x, int y)
+    {
+        // The play-time quest counts seconds but reads in minutes.
+        var inputs = x == 0 && y == DailyQuest.PlayTime
+            ? ((int)questPoints[0][DailyQuest.PlayTime] / 60, 10)
+            : (questPoints[x][y], QuestValue(x, y));
+        if (!progressTexts.TryGetValue((x, y), out var memo))
+            progressTexts.Add((x, y), memo = new());
+        return memo.TryGet(inputs, out string text)
+            ? text
+            : memo.Remember(inputs, WholeNumber(inputs.Item1) + "/" + WholeNumber(inputs.Item2));
+    }
+
     public string QuestText(int x, int y)
     {
+        if (x != 0 && x != 1)
+            return unsetText;
+        if (x == 1 && (y < 0 || y >= lifelongSteps.Length))
+            return "";
+        var inputs = (IsJapanese, UnitName, x == 1 ? questLevels[1][y] : 0);
+        if (!questTexts.TryGetValue((x, y), out var memo))
+            questTexts.Add((x, y), memo = new());
+        if (memo.TryGet(inputs, out string text))
+            return text;
         if (x == 0)
-            return QuestTexts.Daily(y, IsJapanese, UnitName);
-        if (x == 1)
-        {
-            if (y < 0 || y >= lifelongSteps.Length)
-                return "";
-            string level = questLevels[1][y].ToString(CultureInfo.InvariantCulture);
-            return QuestTexts.Lifelong(y, IsJapanese, UnitName, level, WholeNumber(QuestValue(1, y)));
-        }
-        return unsetText;
+            return memo.Remember(inputs, QuestTexts.Daily(y, IsJapanese, UnitName));
+        string level = questLevels[1][y].ToString(CultureInfo.InvariantCulture);
+        return memo.Remember(inputs, QuestTexts.Lifelong(y, IsJapanese, UnitName, level, WholeNumber(QuestValue(1, y))));
     }
 
     public double QuestValue(int x, int y)

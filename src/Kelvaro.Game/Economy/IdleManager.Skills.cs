@@ -4,30 +4,35 @@ namespace Kelvaro.Game.Economy;
 
 public sealed partial class IdleManager
 {
+    // The countdowns are read every frame and change once a second.
+    private readonly Memo<int, string>[] recastTexts = [new(), new(), new(), new()];
+
     /// <summary>Per skill button: empty when the skill can fire, else why not (locked, running, or the countdown).</summary>
     public string[] SkillRecastString
     {
         get
         {
-            bool[] running = IsUsingSkill;
             var texts = new string[4];
             for (int i = 0; i < texts.Length; i++)
-            {
-                double elapsed = (Now - skillDateTimes[i]).TotalSeconds;
-                string text = "";
-                if (elapsed < recastTimes[i])
-                {
-                    int remaining = (int)(recastTimes[i] - elapsed);
-                    text = (remaining / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (remaining % 60).ToString("00", CultureInfo.InvariantCulture);
-                }
-                if (running[i])
-                    text = isJapanese ? "発動中" : "Using";
-                if (levels[1][i] == 0)
-                    text = isJapanese ? "未開放" : "Lock";
-                texts[i] = text;
-            }
+                texts[i] = SkillRecastStringOf(i);
             return texts;
         }
+    }
+
+    /// <summary>Entry <paramref name="i"/> of <see cref="SkillRecastString"/>, without building the array.</summary>
+    public string SkillRecastStringOf(int i)
+    {
+        if (levels[1][i] == 0)
+            return isJapanese ? "未開放" : "Lock";
+        if (IsSkillRunning(i))
+            return isJapanese ? "発動中" : "Using";
+        double elapsed = (Now - skillDateTimes[i]).TotalSeconds;
+        if (!(elapsed < recastTimes[i]))
+            return "";
+        int remaining = (int)(recastTimes[i] - elapsed);
+        return recastTexts[i].TryGet(remaining, out string text)
+            ? text
+            : recastTexts[i].Remember(remaining, (remaining / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (remaining % 60).ToString("00", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The skill fires now: its active period and its recast start.</summary>

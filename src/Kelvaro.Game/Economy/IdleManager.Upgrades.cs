@@ -14,6 +14,8 @@ public sealed partial class IdleManager
     private const double sideAdRatio = 3;
     private const double sideAdSeconds = 3600;
 
+    private readonly LevelPrices prices = new();
+
     /// <summary>Points per tap from the tap level alone: linear at first, then a steeper line, then exponential.</summary>
     public double RawPointPerClick
     {
@@ -53,9 +55,9 @@ public sealed partial class IdleManager
 
     public double TotalPointMultiply => IsAdSideBonusOn ? sideAdRatio : 1;
 
-    public double TotalClothesMultiply => Math.Pow(5, ShopManager.Instance.ShopSoldCounts[0] - 1);
+    public double TotalClothesMultiply => Math.Pow(5, ShopManager.Instance.ShopSoldCount(0) - 1);
 
-    public double TotalWearsMultiply => Math.Pow(2, ShopManager.Instance.ShopSoldCounts[1] - 4);
+    public double TotalWearsMultiply => Math.Pow(2, ShopManager.Instance.ShopSoldCount(1) - 4);
 
     public bool IsAdSideBonusOn => (Now - adSideDatetime).TotalSeconds < sideAdSeconds;
 
@@ -64,10 +66,9 @@ public sealed partial class IdleManager
     {
         get
         {
-            double[] durations = skillDuration;
             var active = new bool[skillDateTimes.Length];
             for (int i = 0; i < active.Length; i++)
-                active[i] = (Now - skillDateTimes[i]).TotalSeconds < durations[i];
+                active[i] = IsSkillRunning(i);
             return active;
         }
     }
@@ -77,34 +78,48 @@ public sealed partial class IdleManager
     {
         get
         {
-            var idle = Instance;
             var upable = new bool[levels.Length][];
             for (int x = 0; x < upable.Length; x++)
             {
                 upable[x] = new bool[levels[x].Length];
                 for (int y = 0; y < upable[x].Length; y++)
-                    upable[x][y] = idle.totalPoint >= idle.LevelCost(x, y);
+                    upable[x][y] = CanLevelUp(x, y);
             }
             return upable;
         }
     }
 
-    /// <summary>Seconds each skill runs once fired; entries past the four skills never run.</summary>
-    private double[] skillDuration
+    /// <summary>The boost skill's factor while it runs.</summary>
+    private double SkillBoost => IsSkillRunning(2) ? LevelValue(1, 2) / 100 : 1;
+
+    /// <summary>Entry [x][y] of <see cref="IsLevelUpable"/>, without building the table.</summary>
+    public bool CanLevelUp(int x, int y)
     {
-        get
-        {
-            var durations = new double[skillDateTimes.Length];
-            durations[0] = LevelValue(1, 0);
-            durations[1] = 0;
-            durations[2] = 300;
-            durations[3] = 0;
-            return durations;
-        }
+        var idle = Instance;
+        return idle.totalPoint >= idle.LevelCost(x, y);
     }
 
-    /// <summary>The boost skill's factor while it runs.</summary>
-    private double SkillBoost => IsUsingSkill[2] ? LevelValue(1, 2) / 100 : 1;
+    /// <summary>Whether some entry of row <paramref name="x"/> of <see cref="IsLevelUpable"/> is true.</summary>
+    public bool CanLevelUpAny(int x)
+    {
+        for (int y = 0; y < levels[x].Length; y++)
+        {
+            if (CanLevelUp(x, y))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Entry <paramref name="i"/> of <see cref="IsUsingSkill"/>, without building the array.</summary>
+    public bool IsSkillRunning(int i) => (Now - skillDateTimes[i]).TotalSeconds < SkillDuration(i);
+
+    /// <summary>Seconds skill <paramref name="i"/> runs once fired; skills that act at once, and entries past the four skills, never run.</summary>
+    private double SkillDuration(int i) => i switch
+    {
+        0 => LevelValue(1, 0),
+        2 => 300,
+        _ => 0,
+    };
 
     /// <summary>What entry (x, y) gives at its current level: points per tap, a skill's strength, or points per second.</summary>
     public double LevelValue(int x, int y)
@@ -132,6 +147,13 @@ public sealed partial class IdleManager
 
     /// <summary>The points that the next level of entry (x, y) costs.</summary>
     public double LevelCost(int x, int y)
+    {
+        if (x < 0 || x >= levels.Length || y < 0 || y >= levels[x].Length)
+            return Price(x, y);
+        return prices.TryGet(levels, x, y, out double price) ? price : prices.Remember(levels, x, y, Price(x, y));
+    }
+
+    private double Price(int x, int y)
     {
         switch (x)
         {

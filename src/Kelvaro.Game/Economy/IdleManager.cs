@@ -112,18 +112,20 @@ public sealed partial class IdleManager : Script
 
     private System.Collections.IEnumerator AutoPoint()
     {
+        var second = Wait.Seconds(1);
         while (true)
         {
-            yield return Wait.Seconds(1);
+            yield return second;
             Add(TotalAutoPoint);
         }
     }
 
     private System.Collections.IEnumerator Save()
     {
+        var minute = Wait.Seconds(60);
         while (true)
         {
-            yield return Wait.Seconds(60);
+            yield return minute;
             SaveData();
         }
     }

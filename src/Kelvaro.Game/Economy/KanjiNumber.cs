@@ -23,15 +23,28 @@ public static class KanjiNumber
 
     private const int shownDigits = 6;
 
+    /// <summary>The longest short form: a sign, six digits, the point and two letters.</summary>
+    public const int MaxLength = 10;
+
     public static string Convert(double num)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Format(num, text)]);
+    }
+
+    /// <summary>Writes the short form of <paramref name="num"/> into <paramref name="text"/>, at least <see cref="MaxLength"/> long; returns its length.</summary>
+    public static int Format(double num, Span<char> text)
+    {
         if (double.IsNaN(num) || (num > -1 && num < 1))
-            return "0";
+            return Write("0", text);
         // No amount reaches these in play; they still get an answer that reads right.
         if (double.IsPositiveInfinity(num))
-            return "∞";
+            return Write("∞", text);
         if (num < 0)
-            return "-" + Convert(-num);
+        {
+            text[0] = '-';
+            return Format(-num, text[1..]) + 1;
+        }
 
         // The whole part's digits come from dividing by ten until below ten; dividing leaves the fraction in
         // place, so the fraction never becomes a digit and the unit always agrees with the digits found. At most
@@ -49,11 +62,10 @@ public static class KanjiNumber
         }
 
         if (Notation == NumberNotation.Scientific && count > 3)
-            return Scientific(lastValues, count);
+            return Scientific(lastValues, count, text);
 
         int lead = count <= 3 ? count : (count - 1) % 3 + 1;
         int unit = count <= 3 ? 0 : (count - 1) / 3;
-        Span<char> text = stackalloc char[9]; // six digits, the point and two letters
         int at = 0;
         for (int i = 0; i < lead; i++)
             text[at++] = DigitAt(lastValues, count, i);
@@ -65,14 +77,26 @@ public static class KanjiNumber
             foreach (char letter in engUnit[unit - 1])
                 text[at++] = letter;
         }
-        return new string(text[..at]);
+        return at;
+    }
+
+    private static int Write(string shortForm, Span<char> text)
+    {
+        shortForm.CopyTo(text);
+        return shortForm.Length;
     }
 
     /// <summary>The first three digits as 1.23, then "e" and the power of ten: 1234 is 1.23e3.</summary>
-    private static string Scientific(ReadOnlySpan<double> lastValues, int count) =>
-        string.Concat(
-            [DigitAt(lastValues, count, 0), '.', DigitAt(lastValues, count, 1), DigitAt(lastValues, count, 2), 'e'],
-            (count - 1).ToString(CultureInfo.InvariantCulture));
+    private static int Scientific(ReadOnlySpan<double> lastValues, int count, Span<char> text)
+    {
+        text[0] = DigitAt(lastValues, count, 0);
+        text[1] = '.';
+        text[2] = DigitAt(lastValues, count, 1);
+        text[3] = DigitAt(lastValues, count, 2);
+        text[4] = 'e';
+        (count - 1).TryFormat(text[5..], out int written, provider: CultureInfo.InvariantCulture);
+        return 5 + written;
+    }
 
     /// <summary>The <paramref name="i"/>-th digit from the most significant: the truncated remainder by ten of its value.</summary>
     private static char DigitAt(ReadOnlySpan<double> lastValues, int count, int i) =>

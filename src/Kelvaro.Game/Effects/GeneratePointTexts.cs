@@ -30,11 +30,12 @@ public sealed class GeneratePointTexts : Script
 
     private IEnumerator GenerateAutoPoint()
     {
+        var second = Wait.Seconds(1);
         while (true)
         {
             Spawn(AutoPointText);
             IdleManager.Instance.AddDailyQuestPoint(DailyQuest.PlayTime);
-            yield return Wait.Seconds(1);
+            yield return second;
         }
     }
 

@@ -23,14 +23,14 @@ public sealed class BadgeManager : Script
     private void Func()
     {
         var idle = IdleManager.Instance;
-        footerBadges[0].SetActive(idle.IsLevelUpable[0].Any(b => b) || idle.IsLevelUpable[1].Any(b => b));
-        footerBadges[1].SetActive(idle.IsLevelUpable[2].Any(b => b));
-        footerBadges[2].SetActive(ShopManager.Instance.IsShopBuyable[0]);
-        footerBadges[3].SetActive(ShopManager.Instance.IsShopBuyable[1]);
-        footerBadges[4].SetActive(ShopManager.Instance.IsShopBuyable[2]);
+        footerBadges[0].SetActive(idle.CanLevelUpAny(0) || idle.CanLevelUpAny(1));
+        footerBadges[1].SetActive(idle.CanLevelUpAny(2));
+        footerBadges[2].SetActive(ShopManager.Instance.IsGroupBuyable(0));
+        footerBadges[3].SetActive(ShopManager.Instance.IsGroupBuyable(1));
+        footerBadges[4].SetActive(ShopManager.Instance.IsGroupBuyable(2));
 
-        bool daily = idle.IsQuestClearable[0].Any(b => b);
-        bool lifelong = idle.IsQuestClearable[1].Any(b => b);
+        bool daily = idle.CanClearAnyQuest(0);
+        bool lifelong = idle.CanClearAnyQuest(1);
         questBadges[1].SetActive(daily);
         questBadges[2].SetActive(lifelong);
         questBadges[0].SetActive(daily || lifelong);

@@ -32,6 +32,9 @@ public sealed class LevelButton : Script
     public int x;
     public int y;
 
+    // The price as last shown, kept while it reads the same.
+    private readonly AmountText cost = new();
+
     /// <summary>A factory stays hidden until the one before it has been bought.</summary>
     public bool IsSecret => y != 0 && IdleManager.Instance.Levels[x][y - 1] == 0;
 
@@ -76,7 +79,7 @@ public sealed class LevelButton : Script
             iconImage.Color = SilhouetteTint;
             iconImage.OverrideSprite = LevelButtonManager.Instance.GetSprite(y);
         }
-        button.Interactable = idle.IsLevelUpable[x][y];
+        button.Interactable = idle.CanLevelUp(x, y);
         for (int i = 0; i < levelText.Length; i++)
             levelText[i].Text = idle.LevelText(x, y)[i];
         costText.Text = CostText(idle);
@@ -87,6 +90,6 @@ public sealed class LevelButton : Script
         int limit = LevelsPerClick;
         if (limit > 1 && BulkQuote.Of(idle, x, y, limit) is { Count: > 0 } quote)
             return $"×{quote.Count} {KanjiNumber.Convert(quote.Price)}";
-        return KanjiNumber.Convert(idle.LevelCost(x, y));
+        return cost.Of("", idle.LevelCost(x, y), "");
     }
 }

@@ -16,6 +16,7 @@ public sealed class PointPerSecText : Script
     private readonly double[,] records = new double[Samples, 2];
     private Label text = null!;
     private double time;
+    private readonly AmountText rateText = new();
 
     public override void OnFirstFrame()
     {
@@ -40,6 +41,6 @@ public sealed class PointPerSecText : Script
         records[0, 1] = (float)Scene.Time.UnscaledTime;
 
         double rate = (records[0, 0] - records[Samples - 1, 0]) / (records[0, 1] - records[Samples - 1, 1]);
-        text.Text = KanjiNumber.Convert(rate) + "/" + (idle.IsJapanese ? "秒" : "sec");
+        text.Text = rateText.Of("", rate, idle.IsJapanese ? "/秒" : "/sec");
     }
 }

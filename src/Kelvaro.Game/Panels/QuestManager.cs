@@ -22,6 +22,8 @@ public sealed class QuestManager : Script
     public int x;
     public int y;
 
+    private readonly Memo<int, string> rewardTexts = new();
+
     public override void OnShown() => Func();
 
     public override void OnFrame() => Func();
@@ -38,14 +40,18 @@ public sealed class QuestManager : Script
     private void Func()
     {
         var idle = IdleManager.Instance;
-        bool clearable = idle.IsQuestClearable[x][y];
+        bool clearable = idle.CanClearQuest(x, y);
         button.Interactable = clearable;
         questText.Text = idle.QuestText(x, y);
-        rewardText.Text = "<sprite=\"toilet2\" index=0>" + idle.QuestReward(x, y).ToString("F0", CultureInfo.InvariantCulture);
+        rewardText.Text = RewardText(idle.QuestReward(x, y));
         rewardText2.Text = StateCaption(idle, clearable).In(idle.IsJapanese);
-        progressBar.FillAmount = (float)idle.QuestProgressRatio[x][y];
-        progressText.Text = idle.QuestProgressString[x][y];
+        progressBar.FillAmount = (float)idle.QuestProgressRatioOf(x, y);
+        progressText.Text = idle.QuestProgressStringOf(x, y);
     }
+
+    private string RewardText(int reward) => rewardTexts.TryGet(reward, out string text)
+        ? text
+        : rewardTexts.Remember(reward, "<sprite=\"toilet2\" index=0>" + reward.ToString("F0", CultureInfo.InvariantCulture));
 
     // Only a daily quest is ever done: a lifelong one moves on to its next target.
     private Caption StateCaption(IdleManager idle, bool clearable)

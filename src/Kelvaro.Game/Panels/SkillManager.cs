@@ -28,21 +28,22 @@ public sealed class SkillManager : Script
 
     public override void OnFrame()
     {
-        string[] recasts = IdleManager.Instance.SkillRecastString;
-        for (int i = 0; i < recasts.Length; i++)
+        var idle = IdleManager.Instance;
+        for (int i = 0; i < buttons.Length; i++)
         {
-            bool ready = recasts[i].Length == 0;
+            string recast = idle.SkillRecastStringOf(i);
+            bool ready = recast.Length == 0;
             buttons[i].Interactable = ready;
             texts[i].Owner.SetActive(!ready);
             if (!ready)
-                texts[i].Text = recasts[i];
+                texts[i].Text = recast;
         }
     }
 
     public void OnClick(int id)
     {
         var idle = IdleManager.Instance;
-        if (idle.SkillRecastString[id].Length != 0)
+        if (idle.SkillRecastStringOf(id).Length != 0)
             return;
         AudioManager.Instance.PlaySE(SoundId.Skill);
         idle.UseSkill(id);
@@ -60,11 +61,12 @@ public sealed class SkillManager : Script
 
     private IEnumerator Skill0()
     {
+        var tick = Wait.Seconds(0.1);
         while (true)
         {
-            if (IdleManager.Instance.IsUsingSkill[0])
+            if (IdleManager.Instance.IsSkillRunning(0))
                 tapEvent.Invoke();
-            yield return Wait.Seconds(0.1);
+            yield return tick;
         }
     }
 }

@@ -12,6 +12,8 @@ public sealed class StringLanguage : Script
     /// <summary>The Japanese text, then the English text; set in the scene.</summary>
     public string[] strings = ["", ""];
 
+    private readonly Memo<(string Chosen, string Unit), string> shown = new();
+
     public override void OnFirstFrame()
     {
         text = Owner.Require<Label>();
@@ -23,7 +25,9 @@ public sealed class StringLanguage : Script
     public void Func()
     {
         var idle = IdleManager.Instance;
-        string chosen = idle.IsJapanese ? strings[0] : strings[1];
-        text.Text = chosen.Replace("UnitName", idle.UnitName, StringComparison.Ordinal);
+        var inputs = (idle.IsJapanese ? strings[0] : strings[1], idle.UnitName);
+        text.Text = shown.TryGet(inputs, out string named)
+            ? named
+            : shown.Remember(inputs, inputs.Item1.Replace("UnitName", idle.UnitName, StringComparison.Ordinal));
     }
 }

@@ -75,5 +75,5 @@ internal static class AdsBuilder
         });
     }
 
-    private static bool IsReady() => IdleManager.Instance.SkillRecastString[RecastResetSkill].Length == 0;
+    private static bool IsReady() => IdleManager.Instance.SkillRecastStringOf(RecastResetSkill).Length == 0;
 }

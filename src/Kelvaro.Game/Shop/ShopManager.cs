@@ -39,22 +39,7 @@ public sealed class ShopManager : Script
     public SceneObject reviewWindow = null!;
 
     /// <summary>[0] the owned items of group 0, [1] those of groups 1 and 2 together.</summary>
-    public int[] ShopSoldCounts
-    {
-        get
-        {
-            var counts = new int[2];
-            for (int x = 0; x < shopControllers.Length; x++)
-            {
-                foreach (var item in shopControllers[x])
-                {
-                    if (item.ShopState != ShopItemState.NotOwned)
-                        counts[x == 0 ? 0 : 1]++;
-                }
-            }
-            return counts;
-        }
-    }
+    public int[] ShopSoldCounts => [ShopSoldCount(0), ShopSoldCount(1)];
 
     /// <summary>Per group, whether any of its items can be bought now.</summary>
     public bool[] IsShopBuyable
@@ -63,9 +48,37 @@ public sealed class ShopManager : Script
         {
             var buyable = new bool[shopCount];
             for (int x = 0; x < shopCount; x++)
-                buyable[x] = shopControllers[x].Any(item => item.IsShopBuyable);
+                buyable[x] = IsGroupBuyable(x);
             return buyable;
         }
+    }
+
+    /// <summary>Entry <paramref name="i"/> of <see cref="ShopSoldCounts"/>, without building the array.</summary>
+    public int ShopSoldCount(int i)
+    {
+        int count = 0;
+        for (int x = 0; x < shopControllers.Length; x++)
+        {
+            if ((x == 0) != (i == 0))
+                continue;
+            foreach (var item in shopControllers[x])
+            {
+                if (item.ShopState != ShopItemState.NotOwned)
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Entry <paramref name="x"/> of <see cref="IsShopBuyable"/>, without building the array.</summary>
+    public bool IsGroupBuyable(int x)
+    {
+        foreach (var item in shopControllers[x])
+        {
+            if (item.IsShopBuyable)
+                return true;
+        }
+        return false;
     }
 
     public override void OnCreate()

@@ -44,13 +44,19 @@ public class PlayerChoicesTests
     public void Scientific_notation_shows_everywhere_at_once_and_is_kept_for_the_next_start()
     {
         var settings = new PanelGame("Settings", japanese: false);
-        IdleManager.Instance.totalPoint = 1234567;
+        var idle = IdleManager.Instance;
+        idle.totalPoint = 1234567;
+        idle.levels[2][20] = 1;
+        string[] shortRow = idle.LevelText(2, 20);
 
         settings.Press(Toggle(settings.Game, "Notation", "Right"));
         settings.Game.RunFrames(1);
 
         Assert.Equal(KanjiNumber.NumberNotation.Scientific, KanjiNumber.Notation);
         Assert.StartsWith("1.23e6", settings.Game.Find<Game.Panels.TotalPointText>().Owner.Require<Label>().Text);
+        // A row's texts were kept for its level; the notation is one of what they were kept for.
+        Assert.NotEqual(shortRow, idle.LevelText(2, 20));
+        Assert.Contains(idle.LevelText(2, 20), line => line.Contains('e', StringComparison.Ordinal));
         settings.Game.Quit();
 
         var again = new TestGame(settings.Game.Store, japanese: false);

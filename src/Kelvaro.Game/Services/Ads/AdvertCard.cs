@@ -30,6 +30,9 @@ public sealed class AdvertCard : Script, IAdStage
     private double watched;
     private int next;
 
+    // The countdown as last shown, kept while it reads the same.
+    private readonly Memo<(int Left, bool Japanese), string> countdown = new();
+
     public bool IsPlaying => closed is not null;
 
     public override void OnCreate()
@@ -80,7 +83,9 @@ public sealed class AdvertCard : Script, IAdStage
         if (watched < Length)
         {
             int left = (int)Math.Ceiling(Length - watched);
-            caption.Text = string.Format(Captions.Adverts.RewardIn.In(jp), left);
+            caption.Text = countdown.TryGet((left, jp), out string text)
+                ? text
+                : countdown.Remember((left, jp), string.Format(Captions.Adverts.RewardIn.In(jp), left));
         }
         else
         {
