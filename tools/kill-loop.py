@@ -108,7 +108,10 @@ def make_rich_save(data):
         values[key] = {"type": "int", "value": value}
     with open(path, "w") as f:
         json.dump(save, f)
-    os.remove(os.path.join(data, "save.json.bak"))
+    # The copies of the first run's save would stand in for the rich one, were it ever found damaged.
+    shutil.rmtree(os.path.join(data, "backups"), ignore_errors=True)
+    if os.path.exists(os.path.join(data, "save.json.bak")):
+        os.remove(os.path.join(data, "save.json.bak"))
 
 
 def check(data, before):

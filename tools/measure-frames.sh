@@ -17,9 +17,9 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 dotnet build -c Release "$repo/src/Kelvaro.Desktop" >/dev/null
-dotnet build -c Release "$repo/bench/Kelvaro.BareWindow" >/dev/null
+dotnet build -c Release "$repo/tools/BareWindow" >/dev/null
 game="$repo/src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop"
-bare="$repo/bench/Kelvaro.BareWindow/bin/Release/net10.0/Kelvaro.BareWindow"
+bare="$repo/tools/BareWindow/bin/Release/net10.0/BareWindow"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
@@ -40,7 +40,7 @@ run() {
     printf '%-28s %s\n' "$name" "$("$game" --data-dir "$data" --frames "$frames" --stats "$@" 2>/dev/null | tail -1)"
 }
 
-printf '%-28s %s\n' "bare window" "$("$bare" "$frames" 2>/dev/null | tail -1)"
+printf '%-28s %s\n' "bare window" "$("$bare" clear "$frames" 2>/dev/null | tail -1)"
 run "effects off" 0 true
 run "effects on" 0 false "${taps[@]}"
 run "effects on, CRT" 1 false "${taps[@]}"

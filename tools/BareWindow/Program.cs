@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Kelvaro.Desktop;
 using Raylib_cs;
 
 // A bare raylib window as the game opens it (540 x 960, 60 fps), drawing one of:
@@ -23,10 +23,7 @@ Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow)
 Raylib.InitWindow(540, 960, "Bare window");
 Raylib.SetTargetFPS(60);
 var camera = new Camera3D(new Vector3(0, 0, 10), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective);
-var times = new List<double>(frames);
-var clock = Stopwatch.StartNew();
-var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-long last = 0;
+var stats = new FrameStats();
 for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();
@@ -41,16 +38,8 @@ for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
             Raylib.DrawText($"Row {row}: frame {frame}", 20, 10 + row * 23, 20, Color.DarkGray);
     }
     Raylib.EndDrawing();
-    long now = clock.ElapsedTicks;
-    times.Add((now - last) * 1000.0 / Stopwatch.Frequency);
-    last = now;
+    stats.EndFrame();
 }
-double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
-double seconds = clock.Elapsed.TotalSeconds;
 Raylib.CloseWindow();
-times.Sort();
-double Percentile(double fraction) => times.Count == 0 ? 0 : times[Math.Clamp((int)Math.Ceiling(fraction * times.Count) - 1, 0, times.Count - 1)];
-Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-    "frames {0}, {1:F1} fps; frame time p50 {2:F2} ms, p99 {3:F2} ms; CPU {4:F2} ms per frame",
-    times.Count, seconds > 0 ? times.Count / seconds : 0, Percentile(0.5), Percentile(0.99), times.Count > 0 ? cpu / times.Count : 0));
+Console.WriteLine(stats.Summary());
 return 0;
