@@ -45,14 +45,13 @@ internal sealed partial class SaveGenerations(string folder)
     {
         var existing = NewestFirst();
         long number = existing.Count == 0 ? 1 : existing[0].Number + 1;
-        string name = $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json";
-        AtomicFile.Write(Path.Combine(folder, name), bytes);
-        Prune(now);
+        string path = Path.Combine(folder, $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json");
+        AtomicFile.Write(path, bytes);
+        Prune([new SaveGeneration(path, number, now), .. existing], now);
     }
 
-    private void Prune(DateTime now)
+    private void Prune(IReadOnlyList<SaveGeneration> generations, DateTime now)
     {
-        var generations = NewestFirst();
         var kept = generations.Take(Recent).ToHashSet();
         for (int day = 0; day < Days; day++)
         {
