@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Tweening;
@@ -38,7 +37,7 @@ public sealed class AdSideButton : Script
     // The offer and the countdown as last shown, kept while they read the same.
     private readonly AmountText offer = new();
     private readonly Memo<(string Unit, string Closing), string> offerEnd = new();
-    private readonly Memo<int, string> countdown = new();
+    private readonly CountdownText countdown = new();
 
     public override void OnFirstFrame()
     {
@@ -66,7 +65,7 @@ public sealed class AdSideButton : Script
                 // Whole seconds gone, so the first second of the hour reads 60:00 and the last 00:01.
                 int secs = bonusSeconds - (int)elapsed;
                 button.Interactable = false;
-                timeText.Text = Countdown(secs);
+                timeText.Text = countdown.Of(secs);
                 adImage.SetActive(false);
             }
             else
@@ -81,10 +80,6 @@ public sealed class AdSideButton : Script
     private string OfferEnd(string unit, string closing) => offerEnd.TryGet((unit, closing), out string end)
         ? end
         : offerEnd.Remember((unit, closing), "</size>" + unit + closing);
-
-    private string Countdown(int secs) => countdown.TryGet(secs, out string text)
-        ? text
-        : countdown.Remember(secs, (secs / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (secs % 60).ToString("00", CultureInfo.InvariantCulture));
 
     public void SaveTemp() => tempPointPerClick = IdleManager.Instance.PointPerClick;
 

@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Kelvaro.Game.Economy;
 
 public sealed partial class IdleManager
 {
     // The countdowns are read every frame and change once a second.
-    private readonly Memo<int, string>[] recastTexts = [new(), new(), new(), new()];
+    private readonly CountdownText[] recastTexts = [new(), new(), new(), new()];
 
     /// <summary>Per skill button: empty when the skill can fire, else why not (locked, running, or the countdown).</summary>
     public string[] SkillRecastString
@@ -30,9 +28,7 @@ public sealed partial class IdleManager
         if (!(elapsed < recastTimes[i]))
             return "";
         int remaining = (int)(recastTimes[i] - elapsed);
-        return recastTexts[i].TryGet(remaining, out string text)
-            ? text
-            : recastTexts[i].Remember(remaining, (remaining / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (remaining % 60).ToString("00", CultureInfo.InvariantCulture));
+        return recastTexts[i].Of(remaining);
     }
 
     /// <summary>The skill fires now: its active period and its recast start.</summary>

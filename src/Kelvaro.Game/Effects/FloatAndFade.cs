@@ -19,8 +19,8 @@ internal static class FloatAndFade
     /// <summary>Somewhere in a band 540 wide and 270 high above the anchor point, never below it.</summary>
     public static Vector2 RandomSpot(Random random)
     {
-        float rx = random.NextSingle() * 2 - 1;
-        float ry = random.NextSingle();
+        float rx = random.Range(-1, 1);
+        float ry = random.Range(0, 1);
         return new Vector2(rx, ry) * Range;
     }
 
