@@ -51,15 +51,16 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         double right = top * camera.Aspect;
         var projection = Raymath.MatrixOrtho(-right, right, -top, top, Near, Far);
         Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
+        var modelView = Matrix4x4.Transpose(view);
         int first = 0;
         if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
         {
-            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, Matrix4x4.Transpose(view), viewport);
+            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, modelView, viewport);
             first = 1;
         }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixModelView(modelView);
 
         bool depth = false;
         for (int i = first; i < drawList.Count; i++)
@@ -89,8 +90,8 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
                 case Canvas canvas:
                     DrawCanvas(canvas, screenSize, canvasShift, savedProjection, savedView, targetSize);
                     Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-                    Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(-right, right, -top, top, Near, Far));
-                    Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+                    Rlgl.SetMatrixProjection(projection);
+                    Rlgl.SetMatrixModelView(modelView);
                     break;
             }
         }
