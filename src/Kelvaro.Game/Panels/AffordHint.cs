@@ -32,10 +32,10 @@ public sealed class AffordHint : Script
             return;
         }
         hintText.Text = DurationText.UntilAffordable(idle.LevelCost(row.x, row.y) - idle.totalPoint, idle.TotalAutoPoint, idle.IsJapanese);
-        var corners = row.button.Rect.CanvasCorners();
+        var (_, topLeft, topRight, _) = row.button.Rect.CanvasCornerPoints();
         float half = hint.Width / 2;
-        float centre = Math.Clamp((corners[1].X + corners[2].X) / 2, half, Canvas.ReferenceSize.X - half);
-        hint.AnchoredPosition = new Vector2(centre, corners[1].Y + Gap);
+        float centre = Math.Clamp((topLeft.X + topRight.X) / 2, half, Canvas.ReferenceSize.X - half);
+        hint.AnchoredPosition = new Vector2(centre, topLeft.Y + Gap);
         hint.Owner.SetActive(true);
     }
 

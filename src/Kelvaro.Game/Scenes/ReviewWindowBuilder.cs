@@ -13,13 +13,7 @@ public static class ReviewWindowBuilder
     /// <summary>Builds the window hidden, under <paramref name="canvas"/>.</summary>
     public static SceneObject Build(Scene scene, Canvas canvas)
     {
-        var root = Widgets.Fill(scene, "ReviewWindow", canvas.Transform);
-        // The dimmed screen catches every press, so nothing behind the window can be pressed while it is open.
-        Widgets.Image(root, Color.Black.WithAlpha(0.5f), cornerRadius: 0);
-
-        var panel = Widgets.Rect(scene, "Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(860, 620));
-        Widgets.Image(panel, Theme.Panel);
+        var (root, panel) = Widgets.DimmedWindow(scene, "ReviewWindow", canvas.Transform, new Vector2(860, 620));
         var title = Widgets.Rect(scene, "Title", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             new Vector2(0, -40), new Vector2(-80, 80));
         var message = Widgets.Rect(scene, "Message", panel.Transform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f),

@@ -47,12 +47,7 @@ internal static class SaveFilesBuilder
 
     private static void BuildConfirmWindow(Scene scene, Transform canvas, SaveFileActions actions)
     {
-        var root = Widgets.Fill(scene, "ImportWindow", canvas);
-        // The dimmed screen catches every press while the question is open.
-        Widgets.Image(root, Color.Black.WithAlpha(0.5f), cornerRadius: 0);
-        var panel = Widgets.Rect(scene, "Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(900, 560));
-        Widgets.Image(panel, Theme.Panel);
+        var (root, panel) = Widgets.DimmedWindow(scene, "ImportWindow", canvas, new Vector2(900, 560));
         var message = Widgets.Rect(scene, "Message", panel.Transform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f),
             new Vector2(0, 70), new Vector2(-80, 300));
         actions.confirmMessage = Widgets.Label(message, "", Theme.BodySize, Theme.Ink);

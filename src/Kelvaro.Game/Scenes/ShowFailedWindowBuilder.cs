@@ -16,13 +16,7 @@ internal static class ShowFailedWindowBuilder
     /// <summary>Builds the window visible (it hides itself at the first frame), under <paramref name="canvas"/>.</summary>
     public static SceneObject Build(Scene scene, Transform canvas)
     {
-        var root = Widgets.Fill(scene, "ShowFailedWindow", canvas);
-        // The dimmed screen catches every press, so nothing behind the window can be pressed while it is open.
-        Widgets.Image(root, Color.Black.WithAlpha(0.5f), cornerRadius: 0);
-
-        var panel = Widgets.Rect(scene, "Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(880, 560));
-        Widgets.Image(panel, Theme.Panel);
+        var (root, panel) = Widgets.DimmedWindow(scene, "ShowFailedWindow", canvas, new Vector2(880, 560));
         var title = Widgets.Rect(scene, "Title", panel.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(-80, 80));
         var message = Widgets.Rect(scene, "Message", panel.Transform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(-80, 180));
         var closeRect = Widgets.Rect(scene, "Close", panel.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(360, 120));

@@ -40,13 +40,8 @@ internal static class StatisticsBuilder
 
     private static void BuildWindow(Scene scene, Transform canvas, StatisticsWindow page)
     {
-        var root = Widgets.Fill(scene, "StatisticsWindow", canvas);
-        // The dimmed screen catches every press while the page is open.
-        Widgets.Image(root, Color.Black.WithAlpha(0.5f), cornerRadius: 0);
         float height = 150 + Lines.Length * LineHeight + 190;
-        var panel = Widgets.Rect(scene, "Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(960, height));
-        Widgets.Image(panel, Theme.Panel);
+        var (root, panel) = Widgets.DimmedWindow(scene, "StatisticsWindow", canvas, new Vector2(960, height));
         var title = Widgets.Rect(scene, "Title", panel.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(-60, 80));
         Widgets.Localise(Widgets.Label(title, "", 56, Theme.Ink), Captions.Statistics.Title);
 

@@ -22,6 +22,20 @@ public static class Widgets
     public static UiRect Fill(Scene scene, string name, Transform parent, float inset = 0) =>
         Rect(scene, name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-2 * inset, -2 * inset));
 
+    /// <summary>
+    /// A window: a dimmed screen over the whole parent, which catches every press so nothing behind the window can
+    /// be pressed while it is open, and a plain panel of <paramref name="size"/> in its middle.
+    /// </summary>
+    public static (UiRect Root, UiRect Panel) DimmedWindow(Scene scene, string name, Transform parent, Vector2 size)
+    {
+        var root = Fill(scene, name, parent);
+        Image(root, Color.Black.WithAlpha(0.5f), cornerRadius: 0);
+        var centre = new Vector2(0.5f, 0.5f);
+        var panel = Rect(scene, "Panel", root.Transform, centre, centre, centre, Vector2.Zero, size);
+        Image(panel, Theme.Panel);
+        return (root, panel);
+    }
+
     /// <summary>A plain rounded panel, or a sprite when one is given.</summary>
     public static Image Image(UiRect rect, Color color, Sprite? sprite = null, float cornerRadius = Theme.CornerRadius)
     {
