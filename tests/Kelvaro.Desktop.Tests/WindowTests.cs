@@ -165,6 +165,95 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // The world is not drawn under a solid panel: the backdrop must still reach its every edge and fill its
+    // rounded corners, and a ball half under it must still show its other half.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(60f)]
+    public void The_world_round_a_solid_panel_is_whole(float cornerRadius)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["covered.png"];
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
+            ShopBackdropBuilder.Build(scene, camera);
+            // Centred on the panel's right edge, canvas (700, 950).
+            var ball = scene.Create("Ball");
+            ball.Transform.LocalPosition = new Vector3(1.6f, -0.1f, 0);
+            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            // Pixels 50 to 350 across, 360 to 610 down.
+            Place(scene, "Panel", canvas.Transform, new Vector2(100, 700), new Vector2(600, 500)).Owner.Add(new Image { Color = PanelBlue, CornerRadius = cornerRadius });
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            AssertNear(Theme.Backdrop, Raylib.GetImageColor(image, 20, 100));
+            AssertNear(PanelBlue, Raylib.GetImageColor(image, 200, 485));
+            AssertNear(Color.Black, Raylib.GetImageColor(image, 370, 485));
+            // Beside, above, below and at a corner of the panel, the backdrop as it is further out on the same row.
+            foreach (var (x, y) in new[] { (49, 485), (200, 359), (200, 610), (51, 361) })
+            {
+                if (cornerRadius == 0 && (x, y) == (51, 361))
+                    continue;
+                var backdrop = Raylib.GetImageColor(image, 20, y);
+                AssertNear(Color.FromBytes(backdrop.R, backdrop.G, backdrop.B), Raylib.GetImageColor(image, x, y));
+            }
+        });
+    }
+
+    // A ball under the middle of a panel that lets the world through somewhere: see-through, turned about its
+    // bottom-left corner, or filled only half way round (its right half).
+    [Theory]
+    [InlineData("see-through")]
+    [InlineData("turned")]
+    [InlineData("half a dial")]
+    public void The_world_shows_where_a_panel_is_not_solid(string kind)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["open.png"];
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
+            ShopBackdropBuilder.Build(scene, camera);
+            var ball = scene.Create("Ball");
+            ball.Transform.LocalPosition = new Vector3(-1.6f, -0.1f, 0);
+            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            var panel = Place(scene, "Panel", canvas.Transform, new Vector2(100, 700), new Vector2(600, 500));
+            var image = panel.Owner.Add(new Image { Color = kind == "see-through" ? PanelBlue.WithAlpha(0.5f) : PanelBlue });
+            if (kind == "turned")
+                panel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 12);
+            if (kind == "half a dial")
+            {
+                image.Fill = FillMethod.Radial;
+                image.FillAmount = 0.5f;
+            }
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            if (kind == "see-through")
+            {
+                Assert.True(Brightness(Raylib.GetImageColor(image, 200, 485)) < Brightness(PanelBlue.ToBytes()) * 0.6f, "The ball does not show through the panel.");
+                return;
+            }
+            // Inside the panel's bounds but outside what it fills, and the backdrop further along the same row.
+            var (x, y, clearX) = kind == "turned" ? (330, 600, 500) : (60, 370, 20);
+            var backdrop = Raylib.GetImageColor(image, clearX, y);
+            AssertNear(Color.FromBytes(backdrop.R, backdrop.G, backdrop.B), Raylib.GetImageColor(image, x, y));
+        });
+    }
+
     [Fact]
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {

@@ -61,7 +61,9 @@ internal sealed class SceneRenderer : IDisposable
                 ClearArea(area, camera.ClearColor.ToRaylib());
             else if (i == 0)
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
-            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared);
+            // What a solid panel will cover is not drawn under it.
+            var hidden = PixelRect.Inside(ui.SolidCover(camera, screen), screen, targetWidth, targetHeight);
+            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared, hidden);
             ui.DrawOverWorld(screen, camera);
         }
         ui.DrawOverWorld(screen, null);

@@ -25,10 +25,11 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
 
     /// <summary>
     /// Puts the backdrop, over <paramref name="clearColor"/>, into the viewport of the framebuffer being drawn
-    /// to, as drawing it there through <paramref name="projection"/> and <paramref name="view"/> would.
+    /// to, as drawing it there through <paramref name="projection"/> and <paramref name="view"/> would, but for
+    /// the pixels <paramref name="hidden"/>, which something solid drawn later covers.
     /// </summary>
     public void Copy(MeshRenderer renderer, Raylib_cs.Color clearColor, Matrix4x4 projection, Matrix4x4 view,
-        (int X, int Y, int Width, int Height) viewport)
+        (int X, int Y, int Width, int Height) viewport, PixelRect hidden)
     {
         var material = renderer.SharedMaterial!;
         var key = new Key(clearColor, material.Color, material.GetVector(Shaders.SecondColor), renderer.Mesh!,
@@ -42,10 +43,30 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         uint target = Rlgl.GetActiveFramebuffer();
         Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        // The far corner, not the size: raylib hands these straight to glBlitFramebuffer.
-        BlitFramebuffer(0, 0, viewport.Width, viewport.Height,
-            viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height, ColorBufferBit);
+        var whole = new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        var gap = hidden.Intersect(whole);
+        if (gap.IsEmpty)
+            Blit(whole, whole);
+        else
+        {
+            // Round what is hidden: below it, above it, and the two sides between.
+            Blit(whole, new PixelRect(whole.X, whole.Y, whole.Width, gap.Y - whole.Y));
+            Blit(whole, new PixelRect(whole.X, gap.Top, whole.Width, whole.Top - gap.Top));
+            Blit(whole, new PixelRect(whole.X, gap.Y, gap.X - whole.X, gap.Height));
+            Blit(whole, new PixelRect(gap.Right, gap.Y, whole.Right - gap.Right, gap.Height));
+        }
         Rlgl.BindFramebuffer(ReadFramebuffer, target);
+    }
+
+    // Copies the part of the image that lands on the pixels `part` of a viewport at `whole`.
+    private static void Blit(PixelRect whole, PixelRect part)
+    {
+        if (part.IsEmpty)
+            return;
+        int x = part.X - whole.X;
+        int y = part.Y - whole.Y;
+        // The far corner, not the size: raylib hands these straight to glBlitFramebuffer.
+        BlitFramebuffer(x, y, x + part.Width, y + part.Height, part.X, part.Y, part.Right, part.Top, ColorBufferBit);
     }
 
     public void Dispose()

@@ -48,6 +48,36 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     /// </summary>
     public void DrawOverWorld(Vector2 screenSize, Engine.Rendering.Camera? camera) => DrawItems(null, camera, screenSize);
 
+    /// <summary>
+    /// The largest solid, unturned panel that the canvases over <paramref name="camera"/>'s world will draw, as
+    /// the last <see cref="Collect"/> found them: a screen rectangle (inside its rounded corners and its scroll
+    /// view) where nothing of that world can be seen. Empty when there is none.
+    /// </summary>
+    public Rectangle SolidCover(Engine.Rendering.Camera camera, Vector2 screenSize)
+    {
+        var items = order.Items;
+        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
+        var cover = new Rectangle();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var (graphic, canvas, clip) = items[i];
+            if (canvas.WorldSortingOrder is not null || (canvas.Camera != camera && canvas.Camera is not null)
+                || graphic is not Image { ShownSprite: null } image || image.Owner.IsDestroyed
+                || (image.Fill != FillMethod.None && image.FillAmount < 1) || image.Color.ToRaylib().A != byte.MaxValue)
+                continue;
+            var placed = ScreenQuad.Of(image.Rect, screenSize);
+            if (placed.TopLeft.Y != placed.TopRight.Y || placed.TopLeft.X != placed.BottomLeft.X)
+                continue;
+            var bounds = placed.Bounds;
+            float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
+            var inner = new Rectangle(bounds.X + inset, bounds.Y + inset, bounds.Width - 2 * inset, bounds.Height - 2 * inset);
+            var solid = Intersect(inner, Intersect(whole, clip is { } c ? ScreenRect(c, screenSize) : whole));
+            if (solid.Width * solid.Height > cover.Width * cover.Height)
+                cover = solid;
+        }
+        return cover;
+    }
+
     /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
     public void DrawInWorld(Canvas canvas, Vector2 screenSize) => DrawItems(canvas, null, screenSize);
 
@@ -125,6 +155,15 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private static void SetClip(Rectangle r)
     {
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float left = Math.Max(a.X, b.X);
+        float top = Math.Max(a.Y, b.Y);
+        float right = Math.Min(a.X + a.Width, b.X + b.Width);
+        float bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : new Rectangle();
     }
 
     private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)

@@ -40,9 +40,11 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// pixels large, then gives the target its whole area back. Canvases in the world are drawn as on a screen
     /// of <paramref name="screenSize"/>, moved by <paramref name="canvasShift"/> pixels onto the target.
     /// <paramref name="cleared"/> says the viewport holds the camera's clear colour and nothing else yet.
+    /// <paramref name="hidden"/> (pixels of the target, like the viewport) is covered by something solid drawn
+    /// later: the backdrop is not copied there, and a mesh wholly inside it is not drawn.
     /// </summary>
     public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time,
-        Vector2 screenSize, Vector2 canvasShift, bool cleared)
+        Vector2 screenSize, Vector2 canvasShift, bool cleared, PixelRect hidden = default)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -55,7 +57,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         int first = 0;
         if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
         {
-            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, modelView, viewport);
+            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, modelView, viewport, hidden);
             first = 1;
         }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -78,7 +80,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             }
             switch (item)
             {
-                case MeshRenderer mesh:
+                case MeshRenderer mesh when !hidden.Contains(ScreenBounds(mesh, view, camera, viewport)):
                     DrawMesh(mesh, time, view);
                     break;
                 case SpriteRenderer sprite:
@@ -121,12 +123,32 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// <summary>The view-space depths (z) of the sphere around a mesh.</summary>
     private (float Farthest, float Nearest) Depth(MeshRenderer renderer, Matrix4x4 view)
     {
+        var (centre, reach) = Sphere(renderer, view);
+        return (centre.Z - reach, centre.Z + reach);
+    }
+
+    /// <summary>The sphere around a mesh, its centre in view space.</summary>
+    private (Vector3 Centre, float Reach) Sphere(MeshRenderer renderer, Matrix4x4 view)
+    {
         var world = renderer.Transform.WorldMatrix;
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        float reach = meshes.Radius(renderer.Mesh!) * scale;
-        float z = Vector3.Transform(world.Translation, view).Z;
-        return (z - reach, z + reach);
+        return (Vector3.Transform(world.Translation, view), meshes.Radius(renderer.Mesh!) * scale);
+    }
+
+    /// <summary>The pixels of the viewport that the sphere around a mesh covers, through the orthographic camera.</summary>
+    private PixelRect ScreenBounds(MeshRenderer renderer, Matrix4x4 view, Camera camera, (int X, int Y, int Width, int Height) viewport)
+    {
+        var (centre, reach) = Sphere(renderer, view);
+        float halfHeight = (float)camera.OrthographicSize;
+        float halfWidth = halfHeight * (float)camera.Aspect;
+        float x = viewport.X + (centre.X / halfWidth + 1) / 2 * viewport.Width;
+        float y = viewport.Y + (centre.Y / halfHeight + 1) / 2 * viewport.Height;
+        float across = reach / halfWidth / 2 * viewport.Width;
+        float up = reach / halfHeight / 2 * viewport.Height;
+        int left = (int)MathF.Floor(x - across);
+        int bottom = (int)MathF.Floor(y - up);
+        return new PixelRect(left, bottom, (int)MathF.Ceiling(x + across) - left, (int)MathF.Ceiling(y + up) - bottom);
     }
 
     private void CollectFrom(SceneObject item)
