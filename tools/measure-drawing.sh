@@ -14,8 +14,9 @@ xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Published ReadyToRun, as a player would get it: start-up then compiles little of the game's code.
-publish() { dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true "$1" -o "$2" >/dev/null; }
+# Published as a player gets it (tools/publish.sh): self-contained, ReadyToRun in one composite image with the
+# runtime's libraries, so start-up compiles little, the generic code over the game's own types included.
+publish() { dotnet publish -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true "$1" -o "$2" >/dev/null; }
 publish src/Kelvaro.Desktop "$work/game"
 publish tools/BareWindow "$work/bare"
 game() { "${xvfb[@]}" "$work/game/Kelvaro.Desktop" --data-dir "$work/data-$RANDOM$RANDOM" "$@"; }

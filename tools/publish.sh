@@ -18,9 +18,10 @@ for rid in "${targets[@]}"; do
   name="kelvaro-$rid"
   folder="$out/$name"
   rm -rf "$folder"
-  # Ahead-of-time compiled for a quicker start; not trimmed, so nothing the save code reflects on is lost.
+  # Ahead-of-time compiled for a quicker start, the runtime's libraries with the game in one composite image so
+  # that generic code over the game's types is compiled too; not trimmed.
   dotnet publish "$repo/src/Kelvaro.Desktop" -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:DebugType=none -o "$folder" --nologo -v quiet
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none -o "$folder" --nologo -v quiet
   if [[ $rid == linux-* ]]; then
     cp "$repo/packaging/linux/kelvaro.desktop" "$repo/packaging/linux/install-desktop-entry.sh" "$folder/"
     cp "$repo/assets/kelvaro-icon.png" "$folder/kelvaro.png"

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kelvaro.Desktop.Ads;
+using Kelvaro.Desktop.Audio;
 using Kelvaro.Desktop.Platform;
 using Kelvaro.Desktop.Rendering;
 using Kelvaro.Desktop;
@@ -48,28 +49,44 @@ if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && 
     log.Write($"Could not open a window: {displayProblem}.");
     return 1;
 }
-WindowHost host;
-try
+if (WindowHost.DisplayProblem() is { } noDisplay)
 {
-    host = new WindowHost(log, new WindowPlacementFile(dataFolder, log));
-}
-catch (InvalidOperationException e)
-{
-    log.Write(e.Message);
+    log.Write(noDisplay);
     return 1;
 }
-using var closing = host;
-using var signals = new QuitSignals(host.RequestQuit);
 
+// The sound opens before the window, so that the scene, which needs the sound but no window, is built on
+// another thread while the window opens: each takes a good part of the start.
+var audio = new RaylibAudio(log);
 // A load takes as long as a short network round trip would.
 using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
 using var notifications = new FileNotificationService(dataFolder, log, new SystemdReminders(new SystemProcessRunner(), clock, log));
 store.Saved += notifications.WriteIfChanged;
-var services = new SceneServices(clock, store, device, log, host.Audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads);
-Scene StartScene()
+var services = new SceneServices(clock, store, device, log, audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads);
+Scene BuildScene()
 {
     var scene = new Scene(services);
     MainScene.Build(scene);
+    return scene;
+}
+Task<Scene>? firstScene = Task.Run(BuildScene);
+WindowHost host;
+try
+{
+    host = new WindowHost(log, new WindowPlacementFile(dataFolder, log), audio);
+}
+catch (InvalidOperationException e)
+{
+    log.Write(e.Message);
+    audio.Dispose();
+    return 1;
+}
+using var closing = host;
+using var signals = new QuitSignals(host.RequestQuit);
+Scene StartScene()
+{
+    var scene = firstScene?.GetAwaiter().GetResult() ?? BuildScene();
+    firstScene = null;
     scene.Load();
     return scene;
 }

@@ -24,15 +24,15 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
-    /// opens with it. The window's placement is written to the file when the window closes.
+    /// opens with it unless <paramref name="audio"/> was opened before. The window's placement is written to the
+    /// file when the window closes.
     /// </summary>
-    public WindowHost(ILog log, WindowPlacementFile? placementFile = null)
+    public WindowHost(ILog log, WindowPlacementFile? placementFile = null, RaylibAudio? audio = null)
     {
         this.log = log;
         this.placementFile = placementFile;
-        // raylib crashes rather than fail when GLFW finds no display, so look first.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("Could not open a window: no display (DISPLAY is not set; try xvfb-run).");
+        if (DisplayProblem() is { } problem)
+            throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
@@ -43,10 +43,16 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // UI quads and fans are wound either way; nothing drawn relies on culling.
         Rlgl.DisableBackfaceCulling();
-        Audio = new RaylibAudio(log);
+        Audio = audio ?? new RaylibAudio(log);
     }
 
     public RaylibAudio Audio { get; }
+
+    /// <summary>Why no window can open here, or null; raylib crashes rather than fail when GLFW finds no display.</summary>
+    public static string? DisplayProblem() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "Could not open a window: no display (DISPLAY is not set; try xvfb-run)."
+            : null;
 
     /// <summary>Whether the screenshot the options asked for could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }

@@ -16,6 +16,8 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
 
     public RaylibAudio(ILog log)
     {
+        // Raylib logs only what went wrong, whether the sound or the window opens first.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();

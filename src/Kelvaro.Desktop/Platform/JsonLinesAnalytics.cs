@@ -14,7 +14,7 @@ internal sealed class JsonLinesAnalytics(string folder, IClock clock, ILog log) 
         {
             ["event"] = name,
             ["time"] = clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-        });
+        }, AnalyticsJson.Default.DictionaryStringString);
         try
         {
             Directory.CreateDirectory(folder);

@@ -9,8 +9,6 @@ namespace Kelvaro.Desktop.Platform;
 /// </summary>
 internal sealed class WindowPlacementFile(string folder, ILog log)
 {
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     public string Path { get; } = System.IO.Path.Combine(folder, "window.json");
 
     public WindowPlacement? Load()
@@ -19,7 +17,7 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
             return null;
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path), Json);
+            var placement = JsonSerializer.Deserialize(File.ReadAllText(Path), WindowPlacementJson.Default.WindowPlacement);
             if (placement is { Width: > 0, Height: > 0 })
                 return placement;
             log.Write($"The window settings \"{Path}\" hold no window size; the window opens at its default size.");
@@ -38,7 +36,7 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(written, JsonSerializer.Serialize(placement, Json));
+            File.WriteAllText(written, JsonSerializer.Serialize(placement, WindowPlacementJson.Default.WindowPlacement));
             File.Move(written, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -35,10 +35,11 @@ internal sealed class TextureCache(string assetsFolder, ILog log) : IDisposable
         Texture2D? loaded = null;
         if (File.Exists(file))
         {
-            var texture = Raylib.LoadTexture(file);
+            var texture = Load(file, out bool hasMipmaps);
             if (texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref texture);
+                if (!hasMipmaps)
+                    Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 loaded = texture;
@@ -48,6 +49,19 @@ internal sealed class TextureCache(string assetsFolder, ILog log) : IDisposable
             log.Write($"Missing picture \"{path}\" under {assetsFolder}; it is not drawn.");
         textures[path] = loaded;
         return loaded;
+    }
+
+    // As Raylib.LoadTexture does, with the mipmaps made before the upload where they can be.
+    private static unsafe Texture2D Load(string file, out bool hasMipmaps)
+    {
+        var image = Raylib.LoadImage(file);
+        hasMipmaps = false;
+        if (image.Data == null)
+            return default;
+        hasMipmaps = Mipmaps.TryAdd(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
     public void Dispose()
