@@ -18,6 +18,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
 
     private RenderTexture2D image;
     private Key drawn;
+    private bool blitted;
 
     /// <summary>Only the backdrop shader ignores the time, and an opaque one hides what was under it.</summary>
     public static bool IsStill(MeshRenderer renderer) =>
@@ -40,10 +41,16 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
             drawn = key;
         }
         Rlgl.DrawRenderBatchActive();
+        var whole = new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        if (!blitted)
+        {
+            DrawAsQuad(whole);
+            blitted = true;
+            return;
+        }
         uint target = Rlgl.GetActiveFramebuffer();
         Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        var whole = new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         var gap = hidden.Intersect(whole);
         if (gap.IsEmpty)
             Blit(whole, whole);
@@ -56,6 +63,35 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
             Blit(whole, new PixelRect(gap.Right, gap.Y, whole.Right - gap.Right, gap.Height));
         }
         Rlgl.BindFramebuffer(ReadFramebuffer, target);
+    }
+
+    // The first blit makes Mesa compile its copy shaders, a good part of the start; so the first frame, which the
+    // player waits for, draws the image as a quad over the viewport, texel on pixel, and the blits begin with the next.
+    private void DrawAsQuad(PixelRect whole)
+    {
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(whole.X, whole.Y, whole.Width, whole.Height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, 1, 0, 1, -1, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(image.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(1, 0);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(1, 1);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, 1);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
     }
 
     // Copies the part of the image that lands on the pixels `part` of a viewport at `whole`.
