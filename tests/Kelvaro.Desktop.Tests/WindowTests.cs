@@ -207,6 +207,32 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // The first frame puts the backdrop's image on the screen by another way than the later frames do; a still
+    // scene must come out the same in both, pixel for pixel.
+    [Fact]
+    public void The_first_frame_shows_the_backdrop_as_the_later_frames_do()
+    {
+        SkipWithoutDisplay();
+        void Build(Scene scene)
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
+            ShopBackdropBuilder.Build(scene, camera).SharedMaterial!.SetVector(Shaders.SecondColor, new Vector4(0.2f, 0.3f, 0.9f, 1));
+        }
+        Render(Build, folder["first.png"], frames: 1);
+        Render(Build, folder["fifth.png"]);
+
+        WithPixels(folder["first.png"], (first, width, height) => WithPixels(folder["fifth.png"], (fifth, _, _) =>
+        {
+            for (int y = 0; y < height; y += 7)
+            {
+                for (int x = 0; x < width; x += 7)
+                    Assert.Equal(Raylib.GetImageColor(fifth, x, y), Raylib.GetImageColor(first, x, y));
+            }
+        }));
+    }
+
     // A ball under the middle of a panel that lets the world through somewhere: see-through, turned about its
     // bottom-left corner, or filled only half way round (its right half).
     [Theory]
@@ -506,12 +532,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
-    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth, ISaveStore? store = null)
+    private void Render(Action<Scene> build, string screenshot, int width = WindowHost.DefaultWidth, ISaveStore? store = null, int frames = 5)
     {
         var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine, Store = store });
         using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(width, WindowHost.DefaultHeight);
-        host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: 5, Stats: false, DataDir: null, Taps: []), stats: null);
+        host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"), new DesktopOptions(screenshot, Frames: frames, Stats: false, DataDir: null, Taps: []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
     }
 
