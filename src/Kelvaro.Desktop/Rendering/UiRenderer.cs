@@ -94,9 +94,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             }
         }
         DrawFlat(false);
-        labels.EndFrame();
         Raylib.EndScissorMode();
     }
+
+    /// <summary>After the frame's last canvas: the labels this frame did not draw are let go.</summary>
+    public void EndFrame() => labels.EndFrame();
 
     private void DrawFlat(bool on)
     {
