@@ -165,6 +165,37 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // Labels keep their layout between frames. One changed after it was drawn must draw as one made that way
+    // from the start, and unlike the label before the change.
+    [Theory]
+    [InlineData("text")]
+    [InlineData("new character")]
+    [InlineData("font size")]
+    [InlineData("colour")]
+    [InlineData("wider box")]
+    public void A_label_changed_after_it_was_drawn_is_laid_out_anew(string change)
+    {
+        SkipWithoutDisplay();
+        string unchanged = folder["unchanged.png"];
+        string changedLater = folder["changed-later.png"];
+        string changedFirst = folder["changed-first.png"];
+        Action<Label, UiRect> apply = change switch
+        {
+            "text" => (label, _) => label.Text = "5,678 Poop a second, and counting",
+            "new character" => (label, _) => label.Text = "1,234 Poop a second, and 漢",
+            "font size" => (label, _) => label.FontSize = 90,
+            "colour" => (label, _) => label.Color = Bar,
+            _ => (_, rect) => rect.SizeDelta = new Vector2(800, 300),
+        };
+
+        Render(scene => BuildChangingLabel(scene, null), unchanged);
+        Render(scene => BuildChangingLabel(scene, apply).Apply(), changedFirst);
+        Render(scene => BuildChangingLabel(scene, apply), changedLater);
+
+        Assert.True(File.ReadAllBytes(changedLater).SequenceEqual(File.ReadAllBytes(changedFirst)), "The changed label does not draw as a new one.");
+        Assert.False(File.ReadAllBytes(changedLater).SequenceEqual(File.ReadAllBytes(unchanged)), "The change did not show.");
+    }
+
     [Fact]
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
@@ -475,6 +506,19 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         text.Owner.Add(new Label { Text = "うんこ工場 <b>1,234</b> 億", FontSize = 120, Color = Ink, Align = TextAlign.Left });
     }
 
+    // A wrapped label in a box, which its script changes in its third frame, after two frames have drawn it.
+    private static LabelChange BuildChangingLabel(Scene scene, Action<Label, UiRect>? change)
+    {
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        var box = Place(scene, "Box", canvas.Transform, new Vector2(100, 1200), new Vector2(400, 300));
+        var label = box.Owner.Add(new Label { Text = "1,234 Poop a second, and counting", FontSize = 60, Color = Ink, WordWrap = true, Align = TextAlign.TopLeft });
+        return box.Owner.Add(new LabelChange { Label = label, Rect = box, Change = change });
+    }
+
     /// <summary>A rectangle by its lower-left corner and size, in the parent's space.</summary>
     private static UiRect Place(Scene scene, string name, Engine.Core.Transform parent, Vector2 corner, Vector2 size)
     {
@@ -498,6 +542,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var e = expected.ToBytes();
         Assert.True(Distance(e, actual) < 24, $"Expected about {e}, found {actual}.");
+    }
+
+    private sealed class LabelChange : Script
+    {
+        private int frames;
+
+        public required Label Label { get; init; }
+
+        public required UiRect Rect { get; init; }
+
+        public Action<Label, UiRect>? Change { get; set; }
+
+        /// <summary>Changes the label now rather than in its third frame.</summary>
+        public void Apply()
+        {
+            Change?.Invoke(Label, Rect);
+            Change = null;
+        }
+
+        public override void OnFrame()
+        {
+            if (++frames == 3)
+                Apply();
+        }
     }
 
     private sealed class TintHook : Script
