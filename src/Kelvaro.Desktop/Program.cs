@@ -91,7 +91,7 @@ Scene StartScene()
     return scene;
 }
 
-var stats = options.Stats ? new FrameStats() : null;
+var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
 try
 {
     host.Run(StartScene, new PendingImport(store, check), assetsFolder, options, stats);

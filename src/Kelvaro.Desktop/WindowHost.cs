@@ -75,16 +75,17 @@ internal sealed class WindowHost : IDisposable
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);
+        // Its own method, so that capturing the file allocates only when there is one, not in every frame.
+        void StartAgainFrom(string file) => loop.StartAgain(() =>
+        {
+            import!.Run(file);
+            Audio.StopAll();
+            return startScene();
+        });
         loop.Run(() =>
         {
-            if (import?.File is not { } file)
-                return;
-            loop.StartAgain(() =>
-            {
-                import.Run(file);
-                Audio.StopAll();
-                return startScene();
-            });
+            if (import?.File is { } file)
+                StartAgainFrom(file);
         });
         ScreenshotFailed = output.ScreenshotFailed;
     }

@@ -280,6 +280,63 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // Labels keep their layout between frames. Three labels, one above the other: one changed after two frames
+    // drew it must draw as one made that way from the start, and unlike one left as it was.
+    [Theory]
+    [InlineData("text")]
+    [InlineData("new character")]
+    [InlineData("font size")]
+    [InlineData("colour")]
+    [InlineData("wider box")]
+    public void A_label_changed_after_it_was_drawn_is_laid_out_anew(string change)
+    {
+        SkipWithoutDisplay();
+        string shot = folder["labels.png"];
+        Action<Label, UiRect> apply = change switch
+        {
+            "text" => (label, _) => label.Text = "5,678 Poop a second, and counting",
+            "new character" => (label, _) => label.Text = "1,234 Poop a second, and 漢",
+            "font size" => (label, _) => label.FontSize = 90,
+            "colour" => (label, _) => label.Color = Bar,
+            _ => (_, rect) => rect.SizeDelta = new Vector2(800, 300),
+        };
+
+        Render(scene =>
+        {
+            var cameraObject = scene.Create("Camera");
+            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
+            var canvas = scene.Create("Canvas");
+            canvas.Add<Canvas>();
+            AddChangingLabel(scene, canvas.Transform, LabelRows[0], apply);
+            AddChangingLabel(scene, canvas.Transform, LabelRows[1], apply).Apply();
+            AddChangingLabel(scene, canvas.Transform, LabelRows[2], null);
+        }, shot);
+
+        WithPixels(shot, (image, width, _) =>
+        {
+            // Pixels that tell the label in one row from the one in another: the same glyphs a row lower may
+            // shade their edges a little differently, a different layout puts ink where there was none.
+            int Differing(int first, int second)
+            {
+                int differing = 0;
+                int top = (1920 - (int)LabelRows[first] - 300) / 2;
+                int offset = (int)(LabelRows[first] - LabelRows[second]) / 2;
+                for (int y = top; y < top + 300; y++)
+                {
+                    for (int x = 0; x < width; x++)
+                        differing += Distance(Raylib.GetImageColor(image, x, y), Raylib.GetImageColor(image, x, y + offset)) > 96 ? 1 : 0;
+                }
+                return differing;
+            }
+            int changed = Differing(0, 1);
+            int unchanged = Differing(0, 2);
+            output.WriteLine($"differing pixels: {changed} from the label made so, {unchanged} from the one left as it was");
+            Assert.True(changed < 20, $"The changed label does not draw as a new one: {changed} pixels differ.");
+            Assert.True(unchanged > 200, $"The change did not show: {unchanged} pixels differ.");
+        });
+    }
+
     [Fact]
     public void A_render_hook_blits_the_world_through_its_material_under_the_ui()
     {
@@ -590,6 +647,18 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         text.Owner.Add(new Label { Text = "うんこ工場 <b>1,234</b> 億", FontSize = 120, Color = Ink, Align = TextAlign.Left });
     }
 
+    // The lower edges, in canvas units, of the boxes of the changing labels: 600 apart, room for the lines
+    // that run out of a box below it.
+    private static readonly float[] LabelRows = [1550, 950, 350];
+
+    // A wrapped label in a box, which its script changes in its third frame, after two frames have drawn it.
+    private static LabelChange AddChangingLabel(Scene scene, Engine.Core.Transform canvas, float bottom, Action<Label, UiRect>? change)
+    {
+        var box = Place(scene, "Box", canvas, new Vector2(100, bottom), new Vector2(400, 300));
+        var label = box.Owner.Add(new Label { Text = "1,234 Poop a second, and counting", FontSize = 60, Color = Ink, WordWrap = true, Align = TextAlign.TopLeft });
+        return box.Owner.Add(new LabelChange { Label = label, Rect = box, Change = change });
+    }
+
     /// <summary>A rectangle by its lower-left corner and size, in the parent's space.</summary>
     private static UiRect Place(Scene scene, string name, Engine.Core.Transform parent, Vector2 corner, Vector2 size)
     {
@@ -613,6 +682,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var e = expected.ToBytes();
         Assert.True(Distance(e, actual) < 24, $"Expected about {e}, found {actual}.");
+    }
+
+    private sealed class LabelChange : Script
+    {
+        private int frames;
+
+        public required Label Label { get; init; }
+
+        public required UiRect Rect { get; init; }
+
+        public Action<Label, UiRect>? Change { get; set; }
+
+        /// <summary>Changes the label now rather than in its third frame.</summary>
+        public void Apply()
+        {
+            Change?.Invoke(Label, Rect);
+            Change = null;
+        }
+
+        public override void OnFrame()
+        {
+            if (++frames == 3)
+                Apply();
+        }
     }
 
     private sealed class TintHook : Script

@@ -15,6 +15,9 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
     private readonly Dictionary<int, (Font Font, int Version)> fonts = [];
     private int version;
 
+    /// <summary>Goes up with every character added, after which text may measure differently.</summary>
+    public int Version => version;
+
     public static FontAtlas Load(string path) => new(File.ReadAllBytes(path));
 
     /// <summary>Makes sure the characters of <paramref name="text"/> are in the atlases.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
 using Kelvaro.Engine.Ui;
 using Raylib_cs;
 using Color = Kelvaro.Engine.Rendering.Color;
@@ -8,7 +10,8 @@ namespace Kelvaro.Desktop.Rendering;
 /// <summary>
 /// Lays out and draws a label's rich text inside its rectangle: lines broken where the text breaks them (and,
 /// for a label that wraps, where they would overflow it), aligned as the label says, shrunk to fit when they
-/// would overflow, with an optional dark outline.
+/// would overflow, with an optional dark outline. A label's layout is kept while it is drawn and nothing it
+/// depends on changes, so a steady frame measures and breaks nothing.
 /// </summary>
 internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
 {
@@ -21,19 +24,14 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
     ];
 
-    private readonly DrawnCache<string, IReadOnlyList<RichRun>> parsed = new();
     private readonly List<List<TextPiece>> lines = [];
     private readonly List<float> lineHeights = [];
-    private readonly DrawnCache<(string Text, float FontSize, float Unit, float Width, float Height), float> shrinks = new();
+    private readonly DrawnCache<LayoutKey, LabelLayout> layouts = new();
 
     public void Require(Label label) => fonts.Require(label.Text);
 
     /// <summary>After each frame's labels: what is no longer drawn is let go.</summary>
-    public void EndFrame()
-    {
-        parsed.EndFrame();
-        shrinks.EndFrame();
-    }
+    public void EndFrame() => layouts.EndFrame();
 
     /// <param name="bounds">The label's rectangle on screen, in pixels.</param>
     /// <param name="unit">Pixels per canvas unit at the label, its own scale included.</param>
@@ -41,7 +39,35 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
     {
         if (label.Text.Length == 0 || label.Color.A <= 0)
             return;
-        var runs = Parse(label.Text);
+        var layout = LayoutOf(label, bounds, unit);
+        float shrink = layout.Shrink;
+        var (horizontal, vertical) = Alignment(label.Align);
+        float y = bounds.Y + (bounds.Height - layout.Height * shrink) * vertical;
+        float outline = label.Outline * unit * shrink;
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            var line = layout.Lines[i];
+            float lineHeight = layout.LineHeights[i] * shrink;
+            float x = bounds.X + (bounds.Width - LineWidth(line) * shrink) * horizontal;
+            foreach (var piece in line)
+            {
+                float size = piece.Size * shrink;
+                float top = y + (lineHeight - size * LineSpacing) * 0.8f + size * (LineSpacing - 1) / 2;
+                // Whole pixels keep the glyphs sharp.
+                DrawPiece(piece, new Vector2(MathF.Round(x), MathF.Round(top)), size, outline, label.Color);
+                x += piece.Width * shrink;
+            }
+            y += lineHeight;
+        }
+    }
+
+    private LabelLayout LayoutOf(Label label, Rectangle bounds, float unit)
+    {
+        // Widths are measured in the atlas, which a new character rebuilds.
+        var key = new LayoutKey(label.Text, label.FontSize, unit, bounds.Width, bounds.Height, label.WordWrap, label.ShrinkToFit, fonts.Version);
+        if (layouts.TryGet(key, out var known))
+            return known;
+        var runs = RichText.Parse(label.Text);
         // A rectangle of no size is a point to write at, not a box to fit in.
         bool wraps = label.WordWrap && bounds.Width > 0;
         bool fits = label.ShrinkToFit && bounds.Width > 0 && bounds.Height > 0;
@@ -50,44 +76,15 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         var (width, height) = Extent();
         if (fits && width > 0 && height > 0)
             shrink = Math.Min(shrink, Math.Min(bounds.Width / width, bounds.Height / height));
-
-        var (horizontal, vertical) = Alignment(label.Align);
-        float y = bounds.Y + (bounds.Height - height * shrink) * vertical;
-        float outline = label.Outline * unit * shrink;
-        for (int i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            float lineHeight = lineHeights[i] * shrink;
-            float x = bounds.X + (bounds.Width - LineWidth(line) * shrink) * horizontal;
-            foreach (var piece in line)
-            {
-                float size = piece.Size * shrink;
-                float top = y + (lineHeight - size * LineSpacing) * 0.8f + size * (LineSpacing - 1) / 2;
-                // Whole pixels keep the glyphs sharp.
-                DrawPiece(piece, new Vector2(MathF.Round(x), MathF.Round(top)), size, outline, label.Color.A);
-                x += piece.Width * shrink;
-            }
-            y += lineHeight;
-        }
-    }
-
-    private IReadOnlyList<RichRun> Parse(string text)
-    {
-        if (!parsed.TryGet(text, out var runs))
-        {
-            runs = RichText.Parse(text);
-            parsed.Add(text, runs);
-        }
-        return runs;
+        var layout = new LabelLayout([.. lines.Select(line => line.ToArray())], [.. lineHeights.Take(lines.Count)], height, shrink);
+        layouts.Add(key, layout);
+        return layout;
     }
 
     // The largest shrink at which the wrapped lines fit the height, found by halving; wider lines at a smaller
-    // size may take fewer of them. Found once for each text in each rectangle.
+    // size may take fewer of them.
     private float WrappedShrink(Label label, IReadOnlyList<RichRun> runs, Rectangle bounds, float unit)
     {
-        var key = (label.Text, label.FontSize, unit, bounds.Width, bounds.Height);
-        if (shrinks.TryGet(key, out float known))
-            return known;
         bool Fits(float shrink)
         {
             Layout(label, runs, unit, bounds.Width / shrink);
@@ -108,7 +105,6 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
                     high = middle;
             }
         }
-        shrinks.Add(key, low);
         return low;
     }
 
@@ -127,15 +123,14 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
             foreach (var run in broken[i])
             {
                 float size = (run.Style.Size ?? label.FontSize) * unit;
-                var color = run.Style.Color is { } own ? own.WithAlpha(own.A * label.Color.A) : label.Color;
                 switch (run)
                 {
                     case RichTextRun text:
-                        line.Add(new TextPiece(text.Text, null, size, color, run.Style.Bold, Width(text, size)));
+                        line.Add(new TextPiece(Utf8(text.Text), null, size, run.Style.Color, run.Style.Bold, Width(text, size)));
                         tallest = Math.Max(tallest, size);
                         break;
                     case RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is { } picture:
-                        line.Add(new TextPiece(null, picture, size, color, false, Width(sprite, size)));
+                        line.Add(new TextPiece(null, picture, size, null, false, Width(sprite, size)));
                         tallest = Math.Max(tallest, size);
                         break;
                     case RichLineBreak:
@@ -163,39 +158,50 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         float height = 0;
         for (int i = 0; i < lines.Count; i++)
         {
-            width = Math.Max(width, LineWidth(lines[i]));
+            width = Math.Max(width, LineWidth(CollectionsMarshal.AsSpan(lines[i])));
             height += lineHeights[i];
         }
         return (width, height);
     }
 
-    private unsafe void DrawPiece(TextPiece piece, Vector2 position, float size, float outline, float alpha)
+    // Native text, ended by a zero as raylib reads it.
+    private static byte[] Utf8(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
+
+    private unsafe void DrawPiece(TextPiece piece, Vector2 position, float size, float outline, Color labelColor)
     {
         if (piece.Sprite is { } sprite)
         {
             if (textures.Get(sprite.Path) is { } texture)
             {
                 var destination = new Rectangle(position.X, position.Y, size, size);
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, Vector2.Zero, 0, Color.White.ToRaylib(alpha));
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, Vector2.Zero, 0, Color.White.ToRaylib(labelColor.A));
             }
             return;
         }
         var font = fonts.For(size);
-        // Converted to native text once: an outlined piece is written up to ten times.
-        using var text = piece.Text!.ToUtf8Buffer();
-        if (outline > 0.4f)
+        var pieceColor = piece.Color is { } own ? own.WithAlpha(own.A * labelColor.A) : labelColor;
+        fixed (byte* bytes = piece.Utf8)
         {
-            var dark = OutlineColor.ToRaylib(piece.Color.A);
-            foreach (var direction in OutlineDirections)
-                Raylib.DrawTextEx(font, text.AsPointer(), position + direction * outline, size, 0, dark);
+            var text = (sbyte*)bytes;
+            if (outline > 0.4f)
+            {
+                var dark = OutlineColor.ToRaylib(pieceColor.A);
+                foreach (var direction in OutlineDirections)
+                    Raylib.DrawTextEx(font, text, position + direction * outline, size, 0, dark);
+            }
+            var color = pieceColor.ToRaylib();
+            Raylib.DrawTextEx(font, text, position, size, 0, color);
+            if (piece.Bold)
+                Raylib.DrawTextEx(font, text, position + new Vector2(Math.Max(1, size / 28), 0), size, 0, color);
         }
-        var color = piece.Color.ToRaylib();
-        Raylib.DrawTextEx(font, text.AsPointer(), position, size, 0, color);
-        if (piece.Bold)
-            Raylib.DrawTextEx(font, text.AsPointer(), position + new Vector2(Math.Max(1, size / 28), 0), size, 0, color);
     }
 
-    private static float LineWidth(List<TextPiece> line)
+    private static float LineWidth(ReadOnlySpan<TextPiece> line)
     {
         float width = 0;
         foreach (var piece in line)
@@ -216,4 +222,10 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         TextAlign.Bottom => (0.5f, 1),
         _ => (1, 1),
     };
+
+    /// <summary>Everything a label's layout depends on; the alignment, outline and colour are applied as it is drawn.</summary>
+    private readonly record struct LayoutKey(string Text, float FontSize, float Unit, float Width, float Height, bool WordWrap, bool ShrinkToFit, int AtlasVersion);
+
+    /// <summary>A label's lines and their heights, unshrunk, with the height of them all and the shrink that fits them.</summary>
+    private sealed record LabelLayout(TextPiece[][] Lines, float[] LineHeights, float Height, float Shrink);
 }

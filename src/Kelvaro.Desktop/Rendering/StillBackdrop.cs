@@ -29,7 +29,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
     /// to, as drawing it there through <paramref name="projection"/> and <paramref name="view"/> would, but for
     /// the pixels <paramref name="hidden"/>, which something solid drawn later covers.
     /// </summary>
-    public void Copy(MeshRenderer renderer, Raylib_cs.Color clearColor, Matrix4x4 projection, Matrix4x4 view,
+    public void Copy(MeshRenderer renderer, Engine.Rendering.Color clearColor, Matrix4x4 projection, Matrix4x4 view,
         (int X, int Y, int Width, int Height) viewport, PixelRect hidden)
     {
         var material = renderer.SharedMaterial!;
@@ -129,7 +129,8 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.EnableFramebuffer(image.Id);
         Rlgl.Viewport(0, 0, key.Width, key.Height);
-        Rlgl.ClearColor(key.Clear.R, key.Clear.G, key.Clear.B, key.Clear.A);
+        var clear = key.Clear.ToRaylib();
+        Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetMatrixProjection(key.Projection);
         Rlgl.SetMatrixModelView(key.View);
@@ -146,6 +147,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         Rlgl.SetMatrixModelView(savedView);
     }
 
-    private readonly record struct Key(Raylib_cs.Color Clear, Engine.Rendering.Color Color, Vector4 SecondColor, Engine.Rendering.Mesh Mesh,
+    // The engine's colour, not raylib's: raylib's has no typed equality, and comparing it would box every frame.
+    private readonly record struct Key(Engine.Rendering.Color Clear, Engine.Rendering.Color Color, Vector4 SecondColor, Engine.Rendering.Mesh Mesh,
         Matrix4x4 World, Matrix4x4 Projection, Matrix4x4 View, int Width, int Height);
 }

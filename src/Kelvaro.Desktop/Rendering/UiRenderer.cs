@@ -126,9 +126,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             }
         }
         DrawFlat(false, false);
-        labels.EndFrame();
         Raylib.EndScissorMode();
     }
+
+    /// <summary>After the frame's last canvas: the labels this frame did not draw are let go.</summary>
+    public void EndFrame() => labels.EndFrame();
 
     // A solid panel replaces what is under it, so blending it is wasted work: the software renderer shades
     // solid runs a fifth faster without it, and the pixels come out the same.

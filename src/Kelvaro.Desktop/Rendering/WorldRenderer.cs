@@ -57,7 +57,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         int first = 0;
         if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
         {
-            backdrop.Copy(still, camera.ClearColor.ToRaylib(), projection, modelView, viewport, hidden);
+            backdrop.Copy(still, camera.ClearColor, projection, modelView, viewport, hidden);
             first = 1;
         }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
