@@ -138,12 +138,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         Render(scene =>
         {
-            var cameraObject = scene.Create("Camera");
-            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
-            var canvas = scene.Create("Canvas");
-            canvas.Add<Canvas>();
-            var box = Place(scene, "Box", canvas.Transform, new Vector2(100, 200), new Vector2(400, 600));
+            var canvas = CanvasOverBackdrop(scene);
+            var box = Place(scene, "Box", canvas, new Vector2(100, 200), new Vector2(400, 600));
             box.Owner.Add(new Label { Text = text, FontSize = 80, Color = Ink, WordWrap = true });
         }, shot);
 
@@ -177,18 +173,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         Render(scene =>
         {
-            var cameraObject = scene.Create("Camera");
-            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
-            ShopBackdropBuilder.Build(scene, camera);
-            // Centred on the panel's right edge, canvas (700, 950).
-            var ball = scene.Create("Ball");
-            ball.Transform.LocalPosition = new Vector3(1.6f, -0.1f, 0);
-            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
-            var canvas = scene.Create("Canvas");
-            canvas.Add<Canvas>();
-            // Pixels 50 to 350 across, 360 to 610 down.
-            Place(scene, "Panel", canvas.Transform, new Vector2(100, 700), new Vector2(600, 500)).Owner.Add(new Image { Color = PanelBlue, CornerRadius = cornerRadius });
+            // The ball centred on the panel's right edge, canvas (700, 950); the panel on pixels 50 to 350
+            // across, 360 to 610 down.
+            var canvas = BackdropBallAndCanvas(scene, ballX: 1.6f);
+            Place(scene, "Panel", canvas, new Vector2(100, 700), new Vector2(600, 500)).Owner.Add(new Image { Color = PanelBlue, CornerRadius = cornerRadius });
         }, shot);
 
         WithPixels(shot, (image, _, _) =>
@@ -246,16 +234,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         Render(scene =>
         {
-            var cameraObject = scene.Create("Camera");
-            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-            var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
-            ShopBackdropBuilder.Build(scene, camera);
-            var ball = scene.Create("Ball");
-            ball.Transform.LocalPosition = new Vector3(-1.6f, -0.1f, 0);
-            ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
-            var canvas = scene.Create("Canvas");
-            canvas.Add<Canvas>();
-            var panel = Place(scene, "Panel", canvas.Transform, new Vector2(100, 700), new Vector2(600, 500));
+            var canvas = BackdropBallAndCanvas(scene, ballX: -1.6f);
+            var panel = Place(scene, "Panel", canvas, new Vector2(100, 700), new Vector2(600, 500));
             var image = panel.Owner.Add(new Image { Color = kind == "see-through" ? PanelBlue.WithAlpha(0.5f) : PanelBlue });
             if (kind == "turned")
                 panel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 12);
@@ -303,14 +283,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         Render(scene =>
         {
-            var cameraObject = scene.Create("Camera");
-            cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
-            cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
-            var canvas = scene.Create("Canvas");
-            canvas.Add<Canvas>();
-            AddChangingLabel(scene, canvas.Transform, LabelRows[0], apply);
-            AddChangingLabel(scene, canvas.Transform, LabelRows[1], apply).Apply();
-            AddChangingLabel(scene, canvas.Transform, LabelRows[2], null);
+            var canvas = CanvasOverBackdrop(scene);
+            AddChangingLabel(scene, canvas, LabelRows[0], apply);
+            AddChangingLabel(scene, canvas, LabelRows[1], apply).Apply();
+            AddChangingLabel(scene, canvas, LabelRows[2], null);
         }, shot);
 
         WithPixels(shot, (image, width, _) =>
@@ -660,6 +636,32 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>A rectangle by its lower-left corner and size, in the parent's space.</summary>
+    // A camera that clears to the backdrop's colour and a canvas, whose transform this gives.
+    private static Engine.Core.Transform CanvasOverBackdrop(Scene scene)
+    {
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Backdrop });
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        return canvas.Transform;
+    }
+
+    // A camera that clears to green, the backdrop, a black ball at (ballX, -0.1) and a canvas, whose transform this gives.
+    private static Engine.Core.Transform BackdropBallAndCanvas(Scene scene, float ballX)
+    {
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var camera = cameraObject.Add(new Engine.Rendering.Camera { ClearColor = Hidden });
+        ShopBackdropBuilder.Build(scene, camera);
+        var ball = scene.Create("Ball");
+        ball.Transform.LocalPosition = new Vector3(ballX, -0.1f, 0);
+        ball.Add(new MeshRenderer { Mesh = SphereMesh.Build(1f), SharedMaterial = new Engine.Rendering.Material("Ball", Shaders.Plain) { Color = Color.Black } });
+        var canvas = scene.Create("Canvas");
+        canvas.Add<Canvas>();
+        return canvas.Transform;
+    }
+
     private static UiRect Place(Scene scene, string name, Engine.Core.Transform parent, Vector2 corner, Vector2 size)
     {
         var rect = scene.Create(name, parent).Add<UiRect>();
