@@ -71,7 +71,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             var bounds = placed.Bounds;
             float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
             var inner = new Rectangle(bounds.X + inset, bounds.Y + inset, bounds.Width - 2 * inset, bounds.Height - 2 * inset);
-            var solid = Intersect(inner, Intersect(whole, clip is { } c ? ScreenRect(c, screenSize) : whole));
+            var solid = Raylib.GetCollisionRec(inner, clip is { } c ? Raylib.GetCollisionRec(whole, ScreenRect(c, screenSize)) : whole);
             if (solid.Width * solid.Height > cover.Width * cover.Height)
                 cover = solid;
         }
@@ -157,15 +157,6 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private static void SetClip(Rectangle r)
     {
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-    }
-
-    private static Rectangle Intersect(Rectangle a, Rectangle b)
-    {
-        float left = Math.Max(a.X, b.X);
-        float top = Math.Max(a.Y, b.Y);
-        float right = Math.Min(a.X + a.Width, b.X + b.Width);
-        float bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : new Rectangle();
     }
 
     private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)
