@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Prints the pid of the game that the xvfb-run with pid $1 started, once it has started (at most 30 s).
 for _ in $(seq 300); do
-  if pid=$(pgrep -P "$1" -x Kelvaro.Desktop); then
+  if pid=$(pgrep -P "$1" -x kelvaro); then
     echo "$pid"
     exit 0
   fi

@@ -28,7 +28,7 @@ import threading
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-GAME = os.path.join(ROOT, "src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop")
+GAME = os.path.join(ROOT, "src/Kelvaro.Desktop/bin/Release/net10.0/kelvaro")
 REMINDERS = 7
 # xvfb-run -a picks a free display by looking; two started at once can pick the same one, and then raylib
 # crashes on the display it cannot open. Lanes start their games one at a time, and look for displays far
@@ -68,7 +68,7 @@ def start_game(data, output):
 def game_pid(runner):
     """The game's pid, or None when xvfb-run did not get as far as starting it within 30 s."""
     for _ in range(300):
-        found = subprocess.run(["pgrep", "-P", str(runner.pid), "-x", "Kelvaro.Desktop"], capture_output=True, text=True)
+        found = subprocess.run(["pgrep", "-P", str(runner.pid), "-x", "kelvaro"], capture_output=True, text=True)
         if found.returncode == 0:
             return int(found.stdout.split()[0])
         if runner.poll() is not None:

@@ -19,7 +19,7 @@ trap 'rm -rf "$work"' EXIT
 publish() { dotnet publish -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true "$1" -o "$2" >/dev/null; }
 publish src/Kelvaro.Desktop "$work/game"
 publish tools/BareWindow "$work/bare"
-game() { "${xvfb[@]}" "$work/game/Kelvaro.Desktop" --data-dir "$work/data-$RANDOM$RANDOM" "$@"; }
+game() { "${xvfb[@]}" "$work/game/kelvaro" --data-dir "$work/data-$RANDOM$RANDOM" "$@"; }
 bare() { "${xvfb[@]}" "$work/bare/BareWindow" "$@"; }
 
 # Canvas points of the footer's tabs (1080 x 1920 canvas, origin bottom-left).

@@ -18,7 +18,7 @@ fi
 
 dotnet build -c Release "$repo/src/Kelvaro.Desktop" >/dev/null
 dotnet build -c Release "$repo/tools/BareWindow" >/dev/null
-game="$repo/src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop"
+game="$repo/src/Kelvaro.Desktop/bin/Release/net10.0/kelvaro"
 bare="$repo/tools/BareWindow/bin/Release/net10.0/BareWindow"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

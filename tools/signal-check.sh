@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 wait_before=${1:-3}
 dotnet build -c Release -v q src/Kelvaro.Desktop >/dev/null
-game=src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop
+game=src/Kelvaro.Desktop/bin/Release/net10.0/kelvaro
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 failed=0

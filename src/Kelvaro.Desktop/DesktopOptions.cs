@@ -8,9 +8,9 @@ internal sealed record DesktopOptions(string? Screenshot, int? Frames, bool Stat
     bool AdsNoFill = false, string? Import = null, string? Export = null, bool Help = false, bool Version = false)
 {
     public const string Usage =
-        "Usage: Kelvaro.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]... [--ads-no-fill]\n" +
-        "       Kelvaro.Desktop [--data-dir DIR] --export FILE | --import FILE\n" +
-        "       Kelvaro.Desktop --help | --version\n" +
+        "Usage: kelvaro [--data-dir DIR] [--frames N] [--screenshot FILE --frames N] [--stats] [--tap X,Y]... [--ads-no-fill]\n" +
+        "       kelvaro [--data-dir DIR] --export FILE | --import FILE\n" +
+        "       kelvaro --help | --version\n" +
         "  --data-dir DIR     where the save file, log and reminders live\n" +
         "  --export FILE      write a copy of the save to FILE and exit\n" +
         "  --import FILE      check FILE as a save and, when it is sound, make it the save (the old one is backed up); exit\n" +

@@ -17,6 +17,9 @@ internal sealed class WindowHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>The id the menu entry, the software centre's metadata and the icons go by.</summary>
+    public const string ApplicationId = "com.example.Kelvaro";
+
     private readonly ILog log;
     private readonly WindowPlacementFile? placementFile;
     private readonly WindowPlacer placer = new();
@@ -33,12 +36,13 @@ internal sealed class WindowHost : IDisposable
         this.placementFile = placementFile;
         if (DisplayProblem() is { } problem)
             throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        X11GameWindow.SetClass(ApplicationId);
         placer.Restore(placementFile?.Load());
         Raylib.SetExitKey(KeyboardKey.Null);
         // UI quads and fans are wound either way; nothing drawn relies on culling.

@@ -16,8 +16,8 @@ internal sealed class RaylibAudio : IAudioService, IDisposable
 
     public RaylibAudio(ILog log)
     {
-        // Raylib logs only what went wrong, whether the sound or the window opens first.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib logs only what went wrong, into the game's log, whether the sound or the window opens first.
+        RaylibLog.RouteTo(log);
         AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();

@@ -113,22 +113,12 @@ internal sealed unsafe class XInputPresses : IPressSource
     {
         for (var window = root; XQueryPointer(display, window, out _, out var child, out _, out _, out _, out _, out _) != 0 && child != 0; window = child)
         {
-            if (child == gameWindow || (gameWindow == 0 && IsOurs(child)))
+            if (child == gameWindow || (gameWindow == 0 && X11GameWindow.IsOurs(display, child, processIdAtom)))
             {
                 gameWindow = child;
                 return true;
             }
         }
         return false;
-    }
-
-    private bool IsOurs(nuint window)
-    {
-        if (XGetWindowProperty(display, window, processIdAtom, 0, 1, 0, AnyPropertyType, out _, out int format, out nuint count, out _, out byte* data) != 0)
-            return false;
-        // Xlib hands 32-bit items over as longs.
-        bool ours = format == 32 && count == 1 && *(long*)data == Environment.ProcessId;
-        XFree(data);
-        return ours;
     }
 }

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using static Kelvaro.Desktop.Platform.XInputNative;
+
+namespace Kelvaro.Desktop.Platform;
+
+/// <summary>The game's own X11 window: told apart from the desktop's others, and given its class.</summary>
+internal static unsafe partial class X11GameWindow
+{
+    public const string InstanceName = "kelvaro";
+
+    /// <summary>
+    /// Sets WM_CLASS on the windows of this process to the application id, so that docks and task switchers match
+    /// the window with the menu entry and its icon (GLFW names the class after the title). Does nothing where
+    /// there is no X display.
+    /// </summary>
+    public static void SetClass(string applicationId)
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        nint display = XOpenDisplay(null);
+        if (display == 0)
+            return;
+        nint name = Marshal.StringToCoTaskMemUTF8(InstanceName);
+        nint @class = Marshal.StringToCoTaskMemUTF8(applicationId);
+        try
+        {
+            var hint = new ClassHint { Name = name, Class = @class };
+            nuint processIdAtom = XInternAtom(display, "_NET_WM_PID", 0);
+            // Without a window manager the game's window is the root's child; under one, a frame's child.
+            foreach (nuint top in Children(display, XDefaultRootWindow(display)))
+            {
+                if (IsOurs(display, top, processIdAtom))
+                    XSetClassHint(display, top, &hint);
+                foreach (nuint inner in Children(display, top))
+                {
+                    if (IsOurs(display, inner, processIdAtom))
+                        XSetClassHint(display, inner, &hint);
+                }
+            }
+            XFlush(display);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(name);
+            Marshal.FreeCoTaskMem(@class);
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Whether GLFW marked <paramref name="window"/> as this process's, with _NET_WM_PID.</summary>
+    public static bool IsOurs(nint display, nuint window, nuint processIdAtom)
+    {
+        if (XGetWindowProperty(display, window, processIdAtom, 0, 1, 0, AnyPropertyType, out _, out int format, out nuint count, out _, out byte* data) != 0)
+            return false;
+        // Xlib hands 32-bit items over as longs.
+        bool ours = format == 32 && count == 1 && *(long*)data == Environment.ProcessId;
+        XFree(data);
+        return ours;
+    }
+
+    private static nuint[] Children(nint display, nuint window)
+    {
+        if (XQueryTree(display, window, out _, out _, out nuint* children, out uint count) == 0)
+            return [];
+        var list = new nuint[count];
+        for (int i = 0; i < count; i++)
+            list[i] = children[i];
+        if (children != null)
+            XFree(children);
+        return list;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ClassHint
+    {
+        public nint Name;
+        public nint Class;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSetClassHint(nint display, nuint window, ClassHint* hint);
+}
