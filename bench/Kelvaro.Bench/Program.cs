@@ -4,8 +4,7 @@ using Kelvaro.Bench;
 switch (args)
 {
     case ["--frame-bytes"]:
-        FrameBytes.Run();
-        break;
+        return FrameBytes.Run();
     case ["--gc-run"]:
         GcRun.Run();
         break;
@@ -13,3 +12,4 @@ switch (args)
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         break;
 }
+return 0;

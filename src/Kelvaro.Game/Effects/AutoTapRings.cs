@@ -12,7 +12,7 @@ public sealed class AutoTapRings : Script
 
     public override void OnFrame()
     {
-        bool running = IdleManager.Instance.IsUsingSkill[AutoTapSkill];
+        bool running = IdleManager.Instance.IsSkillRunning(AutoTapSkill);
         if (rings.ActiveSelf != running)
             rings.SetActive(running);
     }

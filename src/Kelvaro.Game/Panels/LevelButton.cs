@@ -43,9 +43,10 @@ public sealed class LevelButton : Script
     public override void OnFrame() => Func();
 
     /// <summary>The levels one click buys at most, by the modifier held; Ctrl wins over Shift.</summary>
+    /// <remarks>Bit tests, not HasFlag, which boxes the enum until the JIT optimises the frame's code.</remarks>
     public int LevelsPerClick =>
-        Scene.Input.Modifiers.HasFlag(KeyModifiers.Control) ? ControlLevels
-        : Scene.Input.Modifiers.HasFlag(KeyModifiers.Shift) ? ShiftLevels
+        (Scene.Input.Modifiers & KeyModifiers.Control) != 0 ? ControlLevels
+        : (Scene.Input.Modifiers & KeyModifiers.Shift) != 0 ? ShiftLevels
         : 1;
 
     public void OnClick()
