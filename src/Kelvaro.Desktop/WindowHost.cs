@@ -75,7 +75,8 @@ internal sealed class WindowHost : IDisposable
         var scene = startScene();
         WindowIcon.Set(assetsFolder, log);
         using var renderer = new SceneRenderer(assetsFolder, log);
-        var pacing = new FramePacing();
+        using var visibility = X11Visibility.Open();
+        var pacing = new FramePacing(visibility);
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);

@@ -25,18 +25,8 @@ internal static unsafe partial class X11GameWindow
         try
         {
             var hint = new ClassHint { Name = name, Class = @class };
-            nuint processIdAtom = XInternAtom(display, "_NET_WM_PID", 0);
-            // Without a window manager the game's window is the root's child; under one, a frame's child.
-            foreach (nuint top in Children(display, XDefaultRootWindow(display)))
-            {
-                if (IsOurs(display, top, processIdAtom))
-                    XSetClassHint(display, top, &hint);
-                foreach (nuint inner in Children(display, top))
-                {
-                    if (IsOurs(display, inner, processIdAtom))
-                        XSetClassHint(display, inner, &hint);
-                }
-            }
+            foreach (nuint window in Find(display))
+                XSetClassHint(display, window, &hint);
             XFlush(display);
         }
         finally
@@ -45,6 +35,27 @@ internal static unsafe partial class X11GameWindow
             Marshal.FreeCoTaskMem(@class);
             XCloseDisplay(display);
         }
+    }
+
+    /// <summary>
+    /// The windows of this process on <paramref name="display"/>: without a window manager the game's window is the
+    /// root's child; under one, a frame's child.
+    /// </summary>
+    public static List<nuint> Find(nint display)
+    {
+        var ours = new List<nuint>();
+        nuint processIdAtom = XInternAtom(display, "_NET_WM_PID", 0);
+        foreach (nuint top in Children(display, XDefaultRootWindow(display)))
+        {
+            if (IsOurs(display, top, processIdAtom))
+                ours.Add(top);
+            foreach (nuint inner in Children(display, top))
+            {
+                if (IsOurs(display, inner, processIdAtom))
+                    ours.Add(inner);
+            }
+        }
+        return ours;
     }
 
     /// <summary>Whether GLFW marked <paramref name="window"/> as this process's, with _NET_WM_PID.</summary>
