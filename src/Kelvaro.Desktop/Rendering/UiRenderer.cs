@@ -230,7 +230,6 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         Rlgl.PopMatrix();
     }
 
-    // The texture rectangle's origin is its lower-left corner; textures are stored top row first.
     private void DrawParticles(ParticleOverlay overlay, Vector2 screenSize)
     {
         var dot = textures.SoftDot;
@@ -245,6 +244,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         }
     }
 
+    // The texture rectangle's origin is its lower-left corner; textures are stored top row first.
     private void DrawRawImage(RawImage raw, ScreenQuad placed)
     {
         if (raw.Color.A <= 0 || raw.Texture is not { } picture || textures.Get(picture.Path) is not { } texture)
