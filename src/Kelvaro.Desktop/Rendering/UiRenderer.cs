@@ -123,6 +123,9 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 case Label label:
                     labels.Draw(label, placed.Bounds, placed.Unit);
                     break;
+                case ParticleOverlay overlay:
+                    DrawParticles(overlay, screenSize);
+                    break;
             }
         }
         DrawFlat(false, false);
@@ -225,6 +228,20 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         else
             Raylib.DrawRectangleRounded(local, Math.Min(1, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 12), tint);
         Rlgl.PopMatrix();
+    }
+
+    private void DrawParticles(ParticleOverlay overlay, Vector2 screenSize)
+    {
+        var dot = textures.SoftDot;
+        var source = new Rectangle(0, 0, dot.Width, dot.Height);
+        var particles = overlay.Particles;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            var centre = overlay.Camera.WorldToScreen(p.Position, screenSize);
+            float half = overlay.Camera.WorldToScreen(p.Position + new Vector3(p.DrawnSize / 2, 0, 0), screenSize).X - centre.X;
+            Raylib.DrawTexturePro(dot, source, new Rectangle(centre.X - half, centre.Y - half, 2 * half, 2 * half), Vector2.Zero, 0, p.Color.ToRaylib(p.LifeLeft));
+        }
     }
 
     // The texture rectangle's origin is its lower-left corner; textures are stored top row first.

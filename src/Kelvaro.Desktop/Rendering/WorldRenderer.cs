@@ -174,7 +174,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
                 case SpriteRenderer { Enabled: true, Sprite: not null } sprite:
                     drawList.Add((sprite.SortingOrder, drawList.Count, sprite));
                     break;
-                case ParticleEmitter emitter when emitter.Particles.Count > 0:
+                case ParticleEmitter { DrawnInWorld: true } emitter when emitter.Particles.Count > 0:
                     drawList.Add((emitter.SortingOrder, drawList.Count, emitter));
                     break;
             }
@@ -245,10 +245,9 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         for (int i = 0; i < particles.Count; i++)
         {
             var p = particles[i];
-            float left = p.Lifetime > 0 ? 1 - p.Age / p.Lifetime : 0;
-            float half = p.Size * (0.35f + 0.65f * left) / 2;
+            float half = p.DrawnSize / 2;
             var c = p.Position;
-            Quad(textureId, p.Color.ToRaylib(left),
+            Quad(textureId, p.Color.ToRaylib(p.LifeLeft),
                 c + new Vector3(-half, -half, 0), c + new Vector3(half, -half, 0),
                 c + new Vector3(half, half, 0), c + new Vector3(-half, half, 0));
         }

@@ -27,6 +27,9 @@ public sealed class ParticleEmitter : Script
 
     public int SortingOrder { get; set; } = 10;
 
+    /// <summary>False while a <see cref="Ui.ParticleOverlay"/> draws the particles over the interface instead.</summary>
+    public bool DrawnInWorld { get; set; } = true;
+
     public IReadOnlyList<Particle> Particles => particles;
 
     public void Emit(int count)

@@ -16,11 +16,16 @@ public sealed class PoopLift : Script
     /// <summary>World objects placed about the poop, its tap collider among them: moved and scaled about <see cref="restPoint"/>.</summary>
     public Transform[] worldTargets = [];
 
-    /// <summary>Rectangles anchored at the canvas's bottom-left corner beside the poop: they rise and shrink with it and keep their x.</summary>
+    /// <summary>
+    /// Rectangles beside the poop, and those its texts rise in: they rise and shrink with it about the canvas
+    /// height that shows the poop, and keep their x.
+    /// </summary>
     public UiRect[] besideTargets = [];
 
-    /// <summary>Rectangles the poop's texts rise in: they rise with it, at full size.</summary>
-    public UiRect[] textTargets = [];
+    /// <summary>Rectangles that shrink about their pivots to <see cref="shrunkScale"/> of their size, so that they keep clear of the panel.</summary>
+    public UiRect[] shrunkTargets = [];
+
+    public float shrunkScale = 1;
 
     /// <summary>The poop's world position at rest and lifted.</summary>
     public Vector3 restPoint;
@@ -35,8 +40,8 @@ public sealed class PoopLift : Script
     public double seconds = 0.25;
 
     private (Vector3 Position, Vector3 Scale)[] worldRest = [];
-    private (Vector2 Position, Vector3 Scale)[] besideRest = [];
-    private Vector2[] textRest = [];
+    private (Vector2 Position, float PivotY, Vector3 Scale)[] besideRest = [];
+    private Vector3[] shrunkRest = [];
     // 0 at rest, 1 lifted.
     private float lift;
     private bool raised;
@@ -44,8 +49,8 @@ public sealed class PoopLift : Script
     public override void OnFirstFrame()
     {
         worldRest = [.. worldTargets.Select(t => (t.LocalPosition, t.LocalScale))];
-        besideRest = [.. besideTargets.Select(r => (r.AnchoredPosition, r.Transform.LocalScale))];
-        textRest = [.. textTargets.Select(r => r.AnchoredPosition)];
+        besideRest = [.. besideTargets.Select(r => (r.AnchoredPosition, r.Transform.Position.Y, r.Transform.LocalScale))];
+        shrunkRest = [.. shrunkTargets.Select(r => r.Transform.LocalScale)];
     }
 
     public override void OnFrame()
@@ -73,11 +78,13 @@ public sealed class PoopLift : Script
         float rise = (point.Y - restPoint.Y) * canvasUnitsPerWorldUnit;
         for (int i = 0; i < besideTargets.Length; i++)
         {
-            var (position, size) = besideRest[i];
-            besideTargets[i].AnchoredPosition = position with { Y = restCanvasY + rise + (position.Y - restCanvasY) * scale };
+            var (position, pivotY, size) = besideRest[i];
+            float raisedPivotY = restCanvasY + rise + (pivotY - restCanvasY) * scale;
+            besideTargets[i].AnchoredPosition = position with { Y = position.Y + raisedPivotY - pivotY };
             besideTargets[i].Transform.LocalScale = size * scale;
         }
-        for (int i = 0; i < textTargets.Length; i++)
-            textTargets[i].AnchoredPosition = textRest[i] + new Vector2(0, rise);
+        float shrink = 1 + (shrunkScale - 1) * value;
+        for (int i = 0; i < shrunkTargets.Length; i++)
+            shrunkTargets[i].Transform.LocalScale = shrunkRest[i] * shrink;
     }
 }

@@ -27,6 +27,9 @@ internal static class FooterBuilder
     /// <summary>Half the screen: an open panel leaves a band under the header, which the poop rises into.</summary>
     public const float PanelHeight = 930;
 
+    /// <summary>Where a panel's bottom edge stands, just over the footer.</summary>
+    public const float PanelBottom = Height + 8;
+
     private static readonly (string Name, string Icon, Caption Caption, bool HasBadge)[] Tabs =
     [
         ("Upgrades", "hammer-and-wrench", Captions.Footer.Upgrades, true),
@@ -61,7 +64,7 @@ internal static class FooterBuilder
 
     private static ScrollView BuildPanel(Scene scene, Transform canvas, string name)
     {
-        var rect = Widgets.Rect(scene, name, canvas, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, Height + 8), new Vector2(-24, PanelHeight));
+        var rect = Widgets.Rect(scene, name, canvas, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, PanelBottom), new Vector2(-24, PanelHeight));
         Widgets.Image(rect, Theme.Panel, cornerRadius: 36);
         var view = rect.Owner.Add<ScrollView>();
         view.Content = Widgets.Rect(scene, "Content", rect.Transform, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, PanelHeight));

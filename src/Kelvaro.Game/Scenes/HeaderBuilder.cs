@@ -18,7 +18,9 @@ internal static class HeaderBuilder
     public static void Build(Scene scene, Transform canvas)
     {
         var card = Widgets.Rect(scene, "Header", canvas, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, Height));
-        Widgets.Image(card, Theme.Header.WithAlpha(0.92f), cornerRadius: 40);
+        // Solid, so that nothing falling behind it shows through; its colour is the one it had when a little
+        // of the backdrop showed through.
+        Widgets.Image(card, Color.Lerp(Theme.Backdrop, Theme.Header, 0.92f), cornerRadius: 40);
 
         BuildDiamonds(scene, card.Transform);
 

@@ -37,11 +37,11 @@ public static class MainScene
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.Add<Canvas>();
 
-        // Drawn in this order: the texts of taps rise from the poop's lower half and slip under the header;
-        // an open panel covers everything but the footer.
-        var (fever, pointTexts) = BonusesBuilder.Build(scene, canvasObject.Transform);
+        // Drawn in this order: the texts of taps rise from the poop's lower half over the header and the side
+        // buttons, so that none is cut; an open panel covers everything but the footer.
         HeaderBuilder.Build(scene, canvasObject.Transform);
-        var sideButtons = SideButtonsBuilder.Build(scene, canvasObject.Transform);
+        var (sideButtons, sideColumn) = SideButtonsBuilder.Build(scene, canvasObject.Transform);
+        var (fever, pointTexts) = BonusesBuilder.Build(scene, canvasObject.Transform);
         var skillRow = Widgets.Rect(scene, "SkillBar", canvasObject.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0),
             new Vector2(0, FooterBuilder.Height + 14), new Vector2(-40, SkillRowHeight));
         var (panels, badges) = FooterBuilder.Build(scene, canvasObject.Transform);
@@ -78,7 +78,7 @@ public static class MainScene
         badgeManager.footerBadges = [.. new[] { FooterBuilder.Upgrades, FooterBuilder.Factories, FooterBuilder.Shop0, FooterBuilder.Shop1, FooterBuilder.Shop2 }.Select(i => badges[i]!)];
         badgeManager.questBadges = [badges[FooterBuilder.Quests]!, daily, lifelong];
         footer.Add<InitFooter>().scrollViews = [.. panels.Select(p => p.Owner)];
-        PoopLiftBuilder.Build(scene, [.. panels.Select(p => p.Owner)], poop.Transform.Parent!.Parent!, rings, fever, pointTexts);
+        PoopLiftBuilder.Build(scene, [.. panels.Select(p => p.Owner)], poop.Transform.Parent!.Parent!, rings, fever, pointTexts, sideColumn);
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
         var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
         // Only the player's own taps on the poop count, not those of the auto-tap skill.

@@ -21,7 +21,9 @@ internal static class MotionBuilder
     public const int BehindPoopOrder = -60;
 
     private const int FallingPoopOrder = -50;
-    private const int TapParticleOrder = 1000;
+
+    /// <summary>Over every other canvas: a tap shows wherever it lands, on a panel or a window too.</summary>
+    private const int TapParticleCanvasOrder = 50;
 
     /// <summary>World units per unit of a ring's radius: ring 0 (radius 10) just clears the poop's sides.</summary>
     private const float RingScale = 0.36f;
@@ -58,8 +60,9 @@ internal static class MotionBuilder
         var tile = BuildBackdropTile(scene, behind.Transform);
         var uiPoops = Widgets.Fill(scene, "UIFallingPoops", behind.Transform).Owner;
         var worldPoops = scene.Create("WorldFallingPoops");
-        worldPoops.Transform.LocalPosition = new Vector3(MainScene.ViewCentre, 0);
-        var worldSpawner = Spawner(scene, "WorldPoopSpawner", WorldPoop(), worldPoops.Transform, 0.4f);
+        var poopMesh = PoopMesh.Build();
+        float fallScale = PlaceWorldFall(worldPoops.Transform, camera, poopMesh);
+        var worldSpawner = Spawner(scene, "WorldPoopSpawner", WorldPoop(poopMesh, WorldPoopScale / fallScale), worldPoops.Transform, 0.4f);
         var uiSpawner = Spawner(scene, "UIPoopSpawner", UiPoop(), uiPoops.Transform, 0.5f);
 
         var settings = scene.Create("MotionSettings").Add<MotionSettings>();
@@ -80,11 +83,14 @@ internal static class MotionBuilder
             MaxSpeed = 1.2f,
             Lifetime = 0.45f,
             Gravity = 0,
-            SortingOrder = TapParticleOrder,
         });
         var effect = emitter.Owner.Add<TapEffect>();
         effect.tapEffect = emitter;
         effect._camera = camera;
+
+        var canvas = scene.Create("TapParticleCanvas");
+        canvas.Add<Canvas>().SortingOrder = TapParticleCanvasOrder;
+        Widgets.Fill(scene, "TapParticles", canvas.Transform).Owner.Add(new ParticleOverlay(emitter, camera));
     }
 
     /// <returns>The rings' root, hidden until the skill runs, and the turning of each ring.</returns>
@@ -133,10 +139,27 @@ internal static class MotionBuilder
         return spawner;
     }
 
-    private static Template WorldPoop()
+    /// <summary>
+    /// Places and scales the space the world's poops fall in so that a poop of the largest size starts wholly
+    /// above the view and is removed wholly below it, and returns the scale. The poops' own numbers fix where they
+    /// start and end in that space; the scale grows their path to the view's height and its centre is the view's.
+    /// </summary>
+    private static float PlaceWorldFall(Transform space, Camera camera, Mesh poop)
     {
-        var full = PoopMesh.Build();
-        var mesh = new Mesh("FallingPoop", [.. full.Vertices.Select(v => v * WorldPoopScale)], full.Normals, full.Uvs, full.Indices);
+        float largest = WorldPoopScale * BGUnkoMoveDown.maxRandScale;
+        float below = -poop.Vertices.Min(v => v.Y) * largest;
+        float above = poop.Vertices.Max(v => v.Y) * largest;
+        float viewTop = camera.Transform.Position.Y + camera.OrthographicSize;
+        float scale = (2 * camera.OrthographicSize + below + above) / (BGUnkoMoveDown.startY - BGUnkoMoveDown.endY);
+        space.LocalPosition = new Vector3(camera.Transform.Position.X, viewTop + below - scale * BGUnkoMoveDown.startY, 0);
+        space.LocalScale = new Vector3(scale);
+        return scale;
+    }
+
+    /// <param name="size">The poop's size in the space it falls in, which <see cref="PlaceWorldFall"/> scales.</param>
+    private static Template WorldPoop(Mesh full, float size)
+    {
+        var mesh = new Mesh("FallingPoop", [.. full.Vertices.Select(v => v * size)], full.Normals, full.Uvs, full.Indices);
         var material = new Material("FallingPoop", Shaders.Glossy) { Color = FallingPoopColor };
         return new Template("BGUnko", copy =>
         {

@@ -16,9 +16,9 @@ internal static class SideButtonsBuilder
     public const float Width = 220;
     public const float OfferWidth = 290;
     public const float Height = 176;
-    private const float Gap = 14;
+    public const float Gap = 14;
     private const float Margin = 16;
-    private const float Top = HeaderBuilder.Height + 40;
+    public const float Top = HeaderBuilder.Height + 40;
 
     private static readonly Color[] Faces =
     [
@@ -29,15 +29,25 @@ internal static class SideButtonsBuilder
 
     private static readonly string[] Icons = ["high-voltage", "pile-of-poo", "gem-stone"];
 
-    /// <returns>The buttons' scripts by id; the advert wiring comes later, once the ad service's objects exist.</returns>
-    public static AdSideButton[] Build(Scene scene, Transform canvas) => [.. Enumerable.Range(0, 3).Select(id => Build(scene, canvas, id))];
+    /// <summary>The height of the column of the three buttons.</summary>
+    public const float ColumnHeight = 3 * Height + 2 * Gap;
 
-    private static AdSideButton Build(Scene scene, Transform canvas, int id)
+    /// <returns>
+    /// The buttons' scripts by id, for the advert wiring that comes later, once the ad service's objects exist;
+    /// and the column that holds them, whose pivot is its top right corner at the canvas's right edge.
+    /// </returns>
+    public static (AdSideButton[] Buttons, UiRect Column) Build(Scene scene, Transform canvas)
+    {
+        var column = Widgets.Rect(scene, "AdSideButtons", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(0, -Top), new Vector2(OfferWidth + Margin, ColumnHeight));
+        return ([.. Enumerable.Range(0, 3).Select(id => Build(scene, column.Transform, id))], column);
+    }
+
+    private static AdSideButton Build(Scene scene, Transform column, int id)
     {
         // The offer reads as a sentence in Japanese, so its button reaches further in.
         float width = id == 1 ? OfferWidth : Width;
-        var rect = Widgets.Rect(scene, $"AdSideButton{id}", canvas, Vector2.One, Vector2.One, new Vector2(0, 0.5f),
-            new Vector2(-width - Margin, -Top - id * (Height + Gap) - Height / 2), new Vector2(width, Height));
+        var rect = Widgets.Rect(scene, $"AdSideButton{id}", column, Vector2.One, Vector2.One, new Vector2(0, 0.5f),
+            new Vector2(-width - Margin, -id * (Height + Gap) - Height / 2), new Vector2(width, Height));
         var face = Widgets.Image(rect, Faces[id]);
         var button = rect.Owner.Add<Button>();
         var side = rect.Owner.Add<AdSideButton>();

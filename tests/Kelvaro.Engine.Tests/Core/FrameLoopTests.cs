@@ -96,6 +96,27 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Starting_again_quits_the_running_scene_before_the_next_is_made_and_then_runs_the_next()
+    {
+        var (scene, log) = Listened();
+        var platform = new ScriptedPlatform(log);
+        var loop = new FrameLoop(scene, platform);
+        loop.RunFrame();
+        var (next, _) = Listened();
+
+        loop.StartAgain(() =>
+        {
+            log.Add("made");
+            return next;
+        });
+        loop.RunFrame();
+
+        Assert.Equal(["input 0", "step", "quit", "made", "input 1"], log);
+        Assert.Same(next, loop.Scene);
+        Assert.Equal(2, loop.Frames);
+    }
+
+    [Fact]
     public void A_frame_that_throws_ends_the_loop_and_the_scene_still_quits()
     {
         var (scene, log) = Listened();

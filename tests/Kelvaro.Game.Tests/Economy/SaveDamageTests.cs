@@ -48,6 +48,8 @@ public sealed class SaveDamageTests : IDisposable
         ["a negative level"] = ("levels", store => store.Save("levels", new[] { new[] { 5 }, new[] { -1 } })),
         ["an infinite quest counter"] = ("questPoints", store => store.Save("questPoints", new[] { new[] { 1.0, double.NegativeInfinity } })),
         ["a negative quest counter"] = ("questPoints", store => store.Save("questPoints", new[] { new[] { 1.0, -4.0 } })),
+        ["NaN in the daily quests, the lifelong ones sound"] = ("questPoints", store => store.Save("questPoints", new[] { new[] { double.NaN, 4.0 }, new[] { 3.0, 2.0 } })),
+        ["-1 in the daily quests, the lifelong ones sound"] = ("questPoints", store => store.Save("questPoints", new[] { new[] { 1.0, -1.0 }, new[] { 3.0, 2.0 } })),
         ["a skill used after the save"] = ("skillDateTimes", store => store.Save("skillDateTimes", new[] { SavedAt.AddYears(1), DateTime.MinValue, DateTime.MinValue, DateTime.MinValue })),
         ["an advert watched after the save"] = ("adSideDatetime", store => store.Save("adSideDatetime", SavedAt.AddSeconds(1))),
         ["a shop state stored as a double"] = ("SHOP_ChocolateMaterial", store => store.Save("SHOP_ChocolateMaterial", 1.0)),

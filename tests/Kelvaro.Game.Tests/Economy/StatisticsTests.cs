@@ -1,8 +1,12 @@
+using Kelvaro.Engine.Ads;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Tests.Panels;
+using Kelvaro.Game.Tests.Shop;
+using static Kelvaro.Game.Tests.Services.Ads.AdTestSupport;
 
 namespace Kelvaro.Game.Tests.Economy;
 
@@ -84,6 +88,29 @@ public class StatisticsTests
 
         Assert.Equal(300, Statistics.taps);
         Assert.Equal(1, Statistics.fevers);
+    }
+
+    [Fact]
+    public void A_caught_gift_a_watched_advert_and_a_bought_item_each_count_on_the_page_and_a_skipped_advert_does_not()
+    {
+        var shop = new ShopGame(japanese: false);
+        var game = shop.Game;
+        game.AdsReady();
+        game.SideButtonsIn();
+
+        game.Tap(game.Find<GiftUnko>().Owner);
+        game.Tap(game.SideButton(2));
+        game.EndShow(AdCompletion.Completed);
+        game.RunFrames(1);
+        OnWorkerThread(game.Ads.CompleteLoad);
+        game.Tap(game.SideButton(0));
+        game.EndShow(AdCompletion.Skipped);
+        game.RunFrames(1);
+        IdleManager.Instance.diamondCount = 20;
+        shop.Buy(ShopGame.Item(0, 1));
+
+        string[] values = StatisticsWindow.Values(Statistics, japanese: false);
+        Assert.Equal(("1", "1", "1"), (values[5], values[6], values[8]));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Effects;
 
@@ -57,6 +58,34 @@ public class FallingPoopTests
             // Behind the poop's plane (z 0) and in front of the backdrop (z -40); z grows towards the camera.
             Assert.InRange(at.Z, -20f, -10f);
         }
+    }
+
+    // Every poop is watched from its first frame to the last before it goes; a frame's fall is the tolerance.
+    [Fact]
+    public void World_poops_come_in_wholly_above_the_view_and_go_wholly_below_it()
+    {
+        var game = new TestGame();
+        game.RunFrames(1);
+        var camera = game.Find<Camera>();
+        float viewTop = camera.Transform.Position.Y + camera.OrthographicSize;
+        float viewBottom = camera.Transform.Position.Y - camera.OrthographicSize;
+        var poops = Spawn(game, "WorldPoopSpawner", 60);
+        var mesh = poops[0].Require<MeshRenderer>().Mesh!;
+        float meshLow = mesh.Vertices.Min(v => v.Y);
+        float meshHigh = mesh.Vertices.Max(v => v.Y);
+        var fall = poops.ToDictionary(p => p, p => p.Require<BGUnkoMoveDown>().speed * p.Transform.Parent!.LossyScale.Y * (float)TestGame.FrameSeconds);
+
+        Assert.All(poops, p => Assert.True(p.Transform.Position.Y + meshLow * p.Transform.LossyScale.Y + fall[p] >= viewTop - 1e-3f, "seen as it comes in"));
+        var lastTop = poops.ToDictionary(p => p, p => float.NaN);
+        for (int frame = 0; frame < 1000 && poops.Any(p => !p.IsDestroyed); frame++)
+        {
+            foreach (var p in poops.Where(p => !p.IsDestroyed))
+                lastTop[p] = p.Transform.Position.Y + meshHigh * p.Transform.LossyScale.Y;
+            game.RunFrames(1);
+        }
+
+        Assert.All(poops, p => Assert.True(p.IsDestroyed));
+        Assert.All(poops, p => Assert.True(lastTop[p] <= viewBottom + fall[p] + 1e-3f, $"removed in sight, its top at {lastTop[p]}"));
     }
 
     [Fact]

@@ -60,6 +60,33 @@ public class BulkBuyTests
         Assert.False(idle.IsLevelUpable[2][0]);
     }
 
+    // The upgrade row's first prices are whole numbers, so their sum is exact and nothing is left over.
+    [Theory]
+    [InlineData(KeyModifiers.Shift, 2, 0, 1)]
+    [InlineData(KeyModifiers.Control, 2, 0, 1)]
+    [InlineData(KeyModifiers.Shift, 1, 0, 2)]
+    [InlineData(KeyModifiers.Control, 1, 0, 2)]
+    public void Points_that_pay_exactly_for_some_levels_buy_all_of_them_and_the_quote_counts_them(KeyModifiers held, int x, int y, int levels)
+    {
+        var game = new PanelGame(x == 2 ? PanelGame.Factories : PanelGame.Upgrades, japanese: false);
+        var idle = PanelGame.Idle;
+        int start = idle.levels[x][y];
+        double exact = 0;
+        for (int level = 0; level < levels; level++, idle.levels[x][y]++)
+            exact += idle.LevelCost(x, y);
+        idle.levels[x][y] = start;
+        idle.totalPoint = exact;
+        game.Game.Scene.Time.TimeScale = 0;
+        game.Game.Scene.Input.Modifiers = held;
+        game.Game.RunFrames(1);
+        Assert.Equal($"×{levels} {KanjiNumber.Convert(exact)}", game.Upgrade(x, y).costText.Text);
+
+        game.Press(game.Upgrade(x, y).button);
+
+        Assert.Equal(start + levels, idle.levels[x][y]);
+        Assert.Equal(0, idle.totalPoint);
+    }
+
     [Theory]
     [InlineData(KeyModifiers.Shift)]
     [InlineData(KeyModifiers.Control)]

@@ -63,6 +63,29 @@ public class QuestRowTests
         Assert.Empty(game.Effects);
     }
 
+    // Every click counts, so a fast double click lands twice before the row redraws its button.
+    [Theory]
+    [InlineData(0, 0, 1.0, 2, 10)]
+    [InlineData(0, 6, 6.0, 3, 20)]
+    [InlineData(1, 2, 20000.0, 2, 10)]
+    public void Clicks_on_claim_within_one_frame_clear_the_quest_once(int x, int y, double counter, int clicks, int reward)
+    {
+        var game = NewGame(japanese: false);
+        var idle = PanelGame.Idle;
+        if (x == 1)
+            game.Press(Lifelong(game));
+        idle.questPoints[x][y] = counter;
+        game.Game.RunFrames(1);
+        var row = game.Quest(x, y);
+        game.Panel.ScrollIntoView(row.button.Rect);
+
+        game.Game.Clicks(row.button.Owner, clicks);
+
+        Assert.Equal(1, idle.questLevels[x][y]);
+        Assert.Equal(reward, idle.diamondCount);
+        Assert.Equal(PanelGame.PurchaseSound, game.Effects);
+    }
+
     [Fact]
     public void A_lifelong_quest_far_beyond_its_target_stays_clearable_at_the_next_level()
     {

@@ -154,6 +154,34 @@ public class ShopEquipTests
         Assert.True(Item(0, 0).equipButton.IsOn);
     }
 
+    // The switch lies under the buy button, but whatever reaches it otherwise (a key, a pad) must not give the item away.
+    [Theory]
+    [InlineData(0, ShopType.Material)]
+    [InlineData(1, ShopType.Accessory)]
+    [InlineData(2, ShopType.BGMaterial)]
+    public void An_item_not_owned_stays_not_owned_and_unworn_when_its_switch_goes_on(int x, ShopType kind)
+    {
+        var game = new ShopGame();
+        Idle.diamondCount = 5;
+        var item = OfKind(x, kind, kind == ShopType.Accessory ? 0 : 1);
+        Assert.Equal(ShopItemState.NotOwned, item.shopState);
+        int[] sold = Manager.ShopSoldCounts;
+        var material = Manager.meshRenderer.SharedMaterial;
+        var backdrop = Manager.BGmeshRenderer.SharedMaterial;
+
+        item.equipButton.IsOn = true;
+        game.Game.RunFrames(1);
+
+        Assert.Equal(ShopItemState.NotOwned, item.shopState);
+        Assert.Equal(sold, Manager.ShopSoldCounts);
+        Assert.Equal(5, Idle.diamondCount);
+        Assert.Same(material, Manager.meshRenderer.SharedMaterial);
+        Assert.Same(backdrop, Manager.BGmeshRenderer.SharedMaterial);
+        Assert.False(item.accessoryObject?.ActiveSelf ?? false);
+        string key = "SHOP_" + item.IDString;
+        Assert.False(game.Game.Store.HasKey(key) && game.Game.Store.TryLoad(key, out int saved) && saved != ShopItemState.NotOwned, "Saved as owned.");
+    }
+
     [Fact]
     public void Each_item_worn_in_place_of_the_starting_one_looks_or_sounds_unlike_any_other()
     {
