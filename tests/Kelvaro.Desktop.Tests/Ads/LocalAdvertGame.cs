@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using Kelvaro.Desktop.Ads;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
@@ -18,10 +19,11 @@ internal sealed class LocalAdvertGame : IDisposable
 
     private readonly HeadlessHost host;
 
-    public LocalAdvertGame(bool japanese = true, bool noFill = false)
+    /// <param name="store">The save to start from, with <paramref name="clock"/>; a fresh one when null.</param>
+    public LocalAdvertGame(bool japanese = true, bool noFill = false, ISaveStore? store = null, ManualClock? clock = null)
     {
         Ads = new LocalAdService(TimeSpan.Zero, noFill, Log);
-        host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Services = services => services with { Log = Log, Ads = Ads } });
+        host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Store = store, Clock = clock, Services = services => services with { Log = Log, Ads = Ads } });
         Ads.WaitUntilIdle();
     }
 
@@ -40,6 +42,9 @@ internal sealed class LocalAdvertGame : IDisposable
         Scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<AdSideButton>()).First(s => s?.id == id)!.Owner.Require<Button>();
 
     public void Advance(double seconds) => host.Advance(seconds);
+
+    /// <summary>The keys go down in one frame, in this order; one frame runs.</summary>
+    public void PressKeys(params KeyPress[] keys) => host.PressKeys(keys);
 
     /// <summary>Lets the ad service deliver what it owes, then runs the frame that picks it up.</summary>
     public void Answered()

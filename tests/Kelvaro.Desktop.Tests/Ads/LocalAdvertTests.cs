@@ -1,5 +1,10 @@
+using Kelvaro.Engine.Input;
+using Kelvaro.Engine.Saving;
+using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
+using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Services.Ads;
 
 namespace Kelvaro.Desktop.Tests.Ads;
 
@@ -62,6 +67,61 @@ public class LocalAdvertTests
         game.Answered();
         Assert.True(game.Named("ShowFailedWindow").ActiveSelf);
         Assert.False(game.Card.view.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("x, then Collect before the next frame", 1)]
+    [InlineData("x, then Collect a frame later", 3)]
+    [InlineData("Esc Esc in one frame", 1)]
+    [InlineData("x before the end, then Collect", 1)]
+    public void The_welcome_back_window_pays_once_plain_or_tripled_whatever_the_order_of_the_choices(string order, int times)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        var clock = new ManualClock(HeadlessHost.DefaultStart);
+        using (var first = new LocalAdvertGame(japanese: false, store: store, clock: clock))
+        {
+            first.Advance(1);
+            IdleManager.Instance.levels[2][0] = 50;
+            first.Scene.Quit();
+        }
+        clock.Advance(3600);
+        using var game = new LocalAdvertGame(japanese: false, store: store, clock: clock);
+        game.Advance(LocalAdvertGame.FrameSeconds);
+        var rewards = game.Find<IdleRewards>();
+        Assert.True(rewards.idleRewardWindow.ActiveSelf);
+        game.Answered();
+        var idle = IdleManager.Instance;
+        double before = idle.totalPoint;
+        var close = game.Named("Advert").Find<Button>()!;
+        var collect = game.Named("Collect").Require<Button>();
+
+        game.Named("CollectTriple").Require<Button>().Press();
+        game.Advance(order == "x before the end, then Collect" ? 1 : AdvertCard.Length + 0.1);
+        Assert.True(game.Card.view.ActiveSelf);
+        switch (order)
+        {
+            case "x, then Collect before the next frame":
+                close.Press();
+                game.Ads.WaitUntilIdle();
+                collect.Press();
+                break;
+            case "x, then Collect a frame later":
+            case "x before the end, then Collect":
+                close.Press();
+                game.Answered();
+                collect.Press();
+                break;
+            case "Esc Esc in one frame":
+                game.PressKeys(new(Key.Escape), new(Key.Escape));
+                break;
+        }
+        game.Answered();
+        game.Answered();
+
+        // The factories' income while the advert played counts besides.
+        double income = idle.totalPoint - before - times * rewards.rewardPoint;
+        Assert.InRange(income, 0, 50 * (AdvertCard.Length + 1));
+        Assert.False(rewards.idleRewardWindow.ActiveSelf);
     }
 
     [Theory]
