@@ -20,9 +20,10 @@ internal sealed class LocalAdvertGame : IDisposable
     private readonly HeadlessHost host;
 
     /// <param name="store">The save to start from, with <paramref name="clock"/>; a fresh one when null.</param>
-    public LocalAdvertGame(bool japanese = true, bool noFill = false, ISaveStore? store = null, ManualClock? clock = null)
+    /// <param name="loadDelay">The real time a load takes; none when null.</param>
+    public LocalAdvertGame(bool japanese = true, bool noFill = false, ISaveStore? store = null, ManualClock? clock = null, TimeSpan? loadDelay = null)
     {
-        Ads = new LocalAdService(TimeSpan.Zero, noFill, Log);
+        Ads = new LocalAdService(loadDelay ?? TimeSpan.Zero, noFill, Log);
         host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Store = store, Clock = clock, Services = services => services with { Log = Log, Ads = Ads } });
         Ads.WaitUntilIdle();
     }
@@ -51,6 +52,19 @@ internal sealed class LocalAdvertGame : IDisposable
     {
         Ads.WaitUntilIdle();
         Advance(FrameSeconds);
+    }
+
+    /// <summary>Runs frames while the ad service's delayed loads come in, until the advert card plays; false if it never does.</summary>
+    public bool CardPlaysWithinSeconds(double realSeconds)
+    {
+        for (int i = 0; i < realSeconds * 20; i++)
+        {
+            Answered();
+            if (Card.view.ActiveSelf)
+                return true;
+            Thread.Sleep(50);
+        }
+        return false;
     }
 
     public void Dispose() => Ads.Dispose();

@@ -4,6 +4,7 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Panels;
 using Kelvaro.Game.Services.Ads;
 
 namespace Kelvaro.Desktop.Tests.Ads;
@@ -47,8 +48,47 @@ public class LocalAdvertTests
         Assert.Contains("Ad Loaded: Rewarded_Android", game.Log.Lines);
     }
 
+    [Theory]
+    [InlineData("side 0", "at 0.5 s")]
+    [InlineData("side 1", "at 0.5 s")]
+    [InlineData("side 2", "at 0.5 s")]
+    [InlineData("skill 3", "at 0.5 s")]
+    [InlineData("welcome back", "at 0.5 s")]
+    [InlineData("side 0", "after a skip")]
+    [InlineData("side 1", "after a skip")]
+    [InlineData("side 2", "after a skip")]
+    [InlineData("skill 3", "after a skip")]
+    [InlineData("welcome back", "after a skip")]
+    [InlineData("side 0", "a second after a completion")]
+    [InlineData("side 1", "a second after a completion")]
+    [InlineData("side 2", "a second after a completion")]
+    [InlineData("skill 3", "a second after a completion")]
+    [InlineData("welcome back", "a second after a completion")]
+    public void Each_advert_button_plays_an_advert_at_the_start_after_a_skip_and_a_second_after_a_completion(string button, string moment)
+    {
+        using var game = Returned(TimeSpan.FromSeconds(0.5));
+        if (moment == "at 0.5 s")
+        {
+            game.Advance(0.5);
+        }
+        else
+        {
+            // Side button 0 cannot be pressed while the hour it gives runs.
+            SideButton(game, button == "side 0" ? "side 2" : "side 0").Press();
+            Assert.True(game.CardPlaysWithinSeconds(10));
+            game.Advance(moment == "after a skip" ? 1 : AdvertCard.Length + 0.1);
+            game.Named("Advert").Find<Button>()!.Press();
+            game.Answered();
+            game.Advance(1);
+        }
+
+        SideButton(game, button).Press();
+        Assert.True(game.CardPlaysWithinSeconds(10), "No advert played.");
+        Assert.False(game.Named("ShowFailedWindow").ActiveSelf);
+    }
+
     [Fact]
-    public void Closing_the_card_early_skips_the_advert_and_the_next_press_meets_the_failure_window()
+    public void Closing_the_card_early_skips_the_advert_and_the_next_press_plays_the_next_advert()
     {
         using var game = new LocalAdvertGame(japanese: false);
         var idle = IdleManager.Instance;
@@ -65,8 +105,8 @@ public class LocalAdvertTests
 
         game.SideButton(0).Press();
         game.Answered();
-        Assert.True(game.Named("ShowFailedWindow").ActiveSelf);
-        Assert.False(game.Card.view.ActiveSelf);
+        Assert.False(game.Named("ShowFailedWindow").ActiveSelf);
+        Assert.True(game.Card.view.ActiveSelf);
     }
 
     [Theory]
@@ -76,16 +116,7 @@ public class LocalAdvertTests
     [InlineData("x before the end, then Collect", 1)]
     public void The_welcome_back_window_pays_once_plain_or_tripled_whatever_the_order_of_the_choices(string order, int times)
     {
-        var store = new MemorySaveStore(new MemoryLog());
-        var clock = new ManualClock(HeadlessHost.DefaultStart);
-        using (var first = new LocalAdvertGame(japanese: false, store: store, clock: clock))
-        {
-            first.Advance(1);
-            IdleManager.Instance.levels[2][0] = 50;
-            first.Scene.Quit();
-        }
-        clock.Advance(3600);
-        using var game = new LocalAdvertGame(japanese: false, store: store, clock: clock);
+        using var game = Returned(TimeSpan.Zero);
         game.Advance(LocalAdvertGame.FrameSeconds);
         var rewards = game.Find<IdleRewards>();
         Assert.True(rewards.idleRewardWindow.ActiveSelf);
@@ -122,6 +153,29 @@ public class LocalAdvertTests
         double income = idle.totalPoint - before - times * rewards.rewardPoint;
         Assert.InRange(income, 0, 50 * (AdvertCard.Length + 1));
         Assert.False(rewards.idleRewardWindow.ActiveSelf);
+    }
+
+    private static Button SideButton(LocalAdvertGame game, string name) => name switch
+    {
+        "skill 3" => game.Find<SkillManager>().buttons[3],
+        "welcome back" => game.Named("CollectTriple").Require<Button>(),
+        _ => game.SideButton(name[^1] - '0'),
+    };
+
+    /// <summary>A game with income and every skill unlocked, started again an hour after its last save, on adverts that take <paramref name="loadDelay"/> to load.</summary>
+    private static LocalAdvertGame Returned(TimeSpan loadDelay)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        var clock = new ManualClock(HeadlessHost.DefaultStart);
+        using (var first = new LocalAdvertGame(japanese: false, store: store, clock: clock))
+        {
+            first.Advance(1);
+            IdleManager.Instance.levels[2][0] = 50;
+            IdleManager.Instance.levels[1] = [1, 1, 1, 1];
+            first.Scene.Quit();
+        }
+        clock.Advance(3600);
+        return new LocalAdvertGame(japanese: false, store: store, clock: clock, loadDelay: loadDelay);
     }
 
     [Theory]
