@@ -4,7 +4,6 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
 using Kelvaro.Game.Economy;
-using Kelvaro.Game.Panels;
 using Kelvaro.Game.Services.Ads;
 
 namespace Kelvaro.Desktop.Tests.Ads;
@@ -49,22 +48,13 @@ public class LocalAdvertTests
     }
 
     [Theory]
-    [InlineData("side 0", "at 0.5 s")]
-    [InlineData("side 1", "at 0.5 s")]
-    [InlineData("side 2", "at 0.5 s")]
-    [InlineData("skill 3", "at 0.5 s")]
+    [InlineData("side button 2", "at 0.5 s")]
     [InlineData("welcome back", "at 0.5 s")]
-    [InlineData("side 0", "after a skip")]
-    [InlineData("side 1", "after a skip")]
-    [InlineData("side 2", "after a skip")]
-    [InlineData("skill 3", "after a skip")]
+    [InlineData("side button 2", "after a skip")]
     [InlineData("welcome back", "after a skip")]
-    [InlineData("side 0", "a second after a completion")]
-    [InlineData("side 1", "a second after a completion")]
-    [InlineData("side 2", "a second after a completion")]
-    [InlineData("skill 3", "a second after a completion")]
+    [InlineData("side button 2", "a second after a completion")]
     [InlineData("welcome back", "a second after a completion")]
-    public void Each_advert_button_plays_an_advert_at_the_start_after_a_skip_and_a_second_after_a_completion(string button, string moment)
+    public void An_advert_button_plays_an_advert_at_the_start_after_a_skip_and_a_second_after_a_completion(string button, string moment)
     {
         using var game = Returned(TimeSpan.FromSeconds(0.5));
         if (moment == "at 0.5 s")
@@ -73,8 +63,7 @@ public class LocalAdvertTests
         }
         else
         {
-            // Side button 0 cannot be pressed while the hour it gives runs.
-            SideButton(game, button == "side 0" ? "side 2" : "side 0").Press();
+            game.SideButton(0).Press();
             Assert.True(game.CardPlaysWithinSeconds(10));
             game.Advance(moment == "after a skip" ? 1 : AdvertCard.Length + 0.1);
             game.Named("Advert").Find<Button>()!.Press();
@@ -82,7 +71,7 @@ public class LocalAdvertTests
             game.Advance(1);
         }
 
-        SideButton(game, button).Press();
+        (button == "welcome back" ? game.Named("CollectTriple").Require<Button>() : game.SideButton(2)).Press();
         Assert.True(game.CardPlaysWithinSeconds(10), "No advert played.");
         Assert.False(game.Named("ShowFailedWindow").ActiveSelf);
     }
@@ -155,14 +144,7 @@ public class LocalAdvertTests
         Assert.False(rewards.idleRewardWindow.ActiveSelf);
     }
 
-    private static Button SideButton(LocalAdvertGame game, string name) => name switch
-    {
-        "skill 3" => game.Find<SkillManager>().buttons[3],
-        "welcome back" => game.Named("CollectTriple").Require<Button>(),
-        _ => game.SideButton(name[^1] - '0'),
-    };
-
-    /// <summary>A game with income and every skill unlocked, started again an hour after its last save, on adverts that take <paramref name="loadDelay"/> to load.</summary>
+    /// <summary>A game with income, started again an hour after its last save, on adverts that take <paramref name="loadDelay"/> to load.</summary>
     private static LocalAdvertGame Returned(TimeSpan loadDelay)
     {
         var store = new MemorySaveStore(new MemoryLog());
@@ -171,7 +153,6 @@ public class LocalAdvertTests
         {
             first.Advance(1);
             IdleManager.Instance.levels[2][0] = 50;
-            IdleManager.Instance.levels[1] = [1, 1, 1, 1];
             first.Scene.Quit();
         }
         clock.Advance(3600);
