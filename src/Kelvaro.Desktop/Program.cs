@@ -41,7 +41,7 @@ var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironm
 var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
 Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
 if (options.Export is not null || options.Import is not null)
-    return SaveFileCommands.Run(store, check, options);
+    return SaveFileCommands.Run(store, check, options, Console.Out, Console.Error);
 
 // GLFW crashes on a display it cannot reach, so ask Xlib first.
 if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)

@@ -5,8 +5,8 @@ namespace Kelvaro.Desktop;
 /// <summary>--export and --import: act on the save without opening the window, then exit.</summary>
 internal static class SaveFileCommands
 {
-    /// <returns>The exit status: 0 done, 1 refused or failed, with the reason on stderr.</returns>
-    public static int Run(JsonFileSaveStore store, Action<ISaveStore> check, DesktopOptions options)
+    /// <returns>The exit status: 0 done, 1 refused or failed, with the reason on <paramref name="errors"/>.</returns>
+    public static int Run(JsonFileSaveStore store, Action<ISaveStore> check, DesktopOptions options, TextWriter output, TextWriter errors)
     {
         if (options.Export is { } export)
         {
@@ -18,19 +18,21 @@ internal static class SaveFileCommands
             }
             catch (Exception e)
             {
-                Console.Error.WriteLine($"Kelvaro: could not export the save to {export}: {e.Message}");
+                errors.WriteLine($"Kelvaro: could not export the save to {export}: {e.Message}");
                 return 1;
             }
-            Console.WriteLine($"Exported the save to {export}");
+            output.WriteLine($"Exported the save to {export}");
             return 0;
         }
         string import = options.Import!;
+        // An empty data folder has no save to keep.
+        bool replacesASave = store.Keys.Any();
         if (store.Import(import, check) is { } refusal)
         {
-            Console.Error.WriteLine($"Kelvaro: did not import {import}: {refusal}. The save is untouched.");
+            errors.WriteLine($"Kelvaro: did not import {import}: {refusal}. The save is untouched.");
             return 1;
         }
-        Console.WriteLine($"Imported {import} as the save; the one before is in the backups.");
+        output.WriteLine(replacesASave ? $"Imported {import} as the save; the one before is in the backups." : $"Imported {import} as the save.");
         return 0;
     }
 }

@@ -10,6 +10,7 @@ public sealed class SaveFileCommandsTests : IDisposable
     private readonly string root = Path.Combine(Path.GetTempPath(), "kelvaro-command-tests", Guid.NewGuid().ToString("N"));
     private readonly MemoryLog log = new();
     private readonly ManualClock clock = new(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
+    private readonly StringWriter output = new();
 
     public void Dispose()
     {
@@ -32,6 +33,27 @@ public sealed class SaveFileCommandsTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(root, "a", "save.json")), File.ReadAllBytes(Path.Combine(root, "b", "save.json")));
     }
 
+    [Theory]
+    [InlineData(true, "; the one before is in the backups.")]
+    [InlineData(false, ".")]
+    public void An_import_says_the_save_before_is_in_the_backups_only_when_there_was_one(bool hadSave, string ending)
+    {
+        var source = Store("a");
+        source.Save("totalPoint", 12.5);
+        source.Flush();
+        var target = Store("b");
+        if (hadSave)
+        {
+            target.Save("totalPoint", 3.0);
+            target.Flush();
+        }
+        string file = Path.Combine(root, "a", "save.json");
+
+        Assert.Equal(0, Run(Store("b"), new DesktopOptions(null, null, false, null, [], Import: file)));
+
+        Assert.Equal($"Imported {file} as the save{ending}", output.ToString().TrimEnd());
+    }
+
     [Fact]
     public void A_damaged_import_exits_1_and_leaves_the_save_as_it_was()
     {
@@ -48,7 +70,7 @@ public sealed class SaveFileCommandsTests : IDisposable
     }
 
     private int Run(JsonFileSaveStore store, DesktopOptions options) =>
-        SaveFileCommands.Run(store, values => SaveDataCheck.Run(values, clock.Now), options);
+        SaveFileCommands.Run(store, values => SaveDataCheck.Run(values, clock.Now), options, output, output);
 
     private JsonFileSaveStore Store(string name) => new(Path.Combine(root, name), clock, log);
 }

@@ -6,7 +6,9 @@ namespace Kelvaro.Engine.Core;
 /// The local date-time as the game sees it: the device's clock, except that it never runs backwards. While the
 /// device's clock reads earlier than the latest moment this clock has given, it goes on from that moment by the
 /// real time of the frames instead, until the device's clock catches up. So a clock set back can neither hand out
-/// a skill, a quest day or time away again, nor take away more than the time it was set back by.
+/// a skill, a quest day or time away again, nor take away more than the time it was set back by. A kept moment
+/// far ahead of the device's clock is not waited out: it was given by a clock once set wrong, and waiting would
+/// freeze the game's days for as long as that clock was ahead.
 /// </summary>
 public sealed class GameClock(IClock device) : IClock
 {
@@ -24,11 +26,18 @@ public sealed class GameClock(IClock device) : IClock
         }
     }
 
+    /// <summary>How far a kept moment may lie ahead of the device's clock and still be resumed from.</summary>
+    public static readonly TimeSpan MostAhead = TimeSpan.FromDays(1);
+
     /// <summary>Goes on from a moment this clock gave in an earlier run, kept in the save; it never goes back.</summary>
-    public void ResumeFrom(DateTime moment)
+    /// <returns>False, and the moment ignored, when it lies more than <see cref="MostAhead"/> after the device's clock.</returns>
+    public bool ResumeFrom(DateTime moment)
     {
+        if (moment - device.Now > MostAhead)
+            return false;
         if (moment > latest)
             latest = moment;
+        return true;
     }
 
     /// <summary>The real seconds of a frame: the host's own measure, not capped as game time is.</summary>

@@ -51,9 +51,13 @@ public sealed class Transform
         set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180);
     }
 
-    /// <summary>Turns the object by <paramref name="degrees"/> about one of its own axes, as it is turned now.</summary>
+    /// <summary>
+    /// Turns the object by <paramref name="degrees"/> about one of its own axes, as it is turned now. The product is
+    /// brought back to unit length each time: a spin kept up for days would otherwise gather enough rounding to
+    /// stretch what it turns.
+    /// </summary>
     public void RotateAboutOwnAxis(Vector3 axis, float degrees) =>
-        LocalRotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180), LocalRotation);
+        LocalRotation = Quaternion.Normalize(Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180), LocalRotation));
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);

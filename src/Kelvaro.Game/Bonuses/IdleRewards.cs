@@ -24,6 +24,8 @@ public sealed class IdleRewards : Script
 
     public double rewardPoint;
 
+    private bool isPaid;
+
     public override void OnCreate()
     {
         isIdleRewardOff = false;
@@ -61,6 +63,16 @@ public sealed class IdleRewards : Script
         idle.CheckDailyBonus();
     }
 
-    /// <summary>Grants the reward, three times over when <paramref name="isLeft"/> is false. The window stays up.</summary>
-    public void OnClick(bool isLeft) => IdleManager.Instance.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+    /// <summary>
+    /// Grants the reward, three times over when <paramref name="isLeft"/> is false; only the first choice pays.
+    /// The tripled grant comes a frame or more after its advert ends, and "Collect" (or Esc) may be pressed in
+    /// between. The window stays up.
+    /// </summary>
+    public void OnClick(bool isLeft)
+    {
+        if (isPaid)
+            return;
+        isPaid = true;
+        IdleManager.Instance.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+    }
 }

@@ -104,6 +104,7 @@ public static class Captions
             "いまは見られる広告がありません。\nしばらくしてからもう一度お試しください。",
             "There is no advert to watch right now.\nPlease try again in a little while.");
         public static readonly Caption Close = new("閉じる", "Close");
+        public static readonly Caption Waiting = new("広告を読み込み中…", "Loading the advert…");
         public static readonly Caption IncomeTriple = new("収入3倍", "Income x3");
     }
 

@@ -67,12 +67,35 @@ public sealed partial class IdleManager
     /// <summary>
     /// The game's clock goes on from the latest moment the last run gave it, so a device clock set back while the
     /// game was closed grants nothing. A save from before "latestNow" was kept was written last at its "beforeLogin".
+    /// A moment the clock will not resume from was written by a clock set far ahead: the skills and the side
+    /// advert started by it would otherwise run for as long as it was ahead, so they count as not started.
     /// </summary>
     private void ResumeClock(ISaveStore store)
     {
+        bool kept = true;
         if (store.HasKey("latestNow") && store.TryLoad("latestNow", out DateTime savedLatest))
-            Scene.Clock.ResumeFrom(savedLatest);
-        Scene.Clock.ResumeFrom(beforeLogin);
+            kept = Resume("latestNow", savedLatest);
+        kept &= Resume("beforeLogin", beforeLogin);
+        if (kept)
+            return;
+        DateTime now = Scene.Clock.Now;
+        for (int i = 0; i < skillDateTimes.Length; i++)
+        {
+            if (skillDateTimes[i] > now)
+                skillDateTimes[i] = DateTime.MinValue;
+        }
+        if (adSideDatetime > now)
+            adSideDatetime = DateTime.MinValue;
+    }
+
+    private bool Resume(string key, DateTime moment)
+    {
+        if (Scene.Clock.ResumeFrom(moment))
+            return true;
+        DateTime device = Scene.Services.Clock.Now;
+        Scene.Log.Write($"Save key \"{key}\" reads {moment:yyyy-MM-dd HH:mm:ss}, {(moment - device).TotalDays:F1} days after the device clock ({device:yyyy-MM-dd HH:mm:ss}): "
+            + "taken for a clock once set wrong and discarded, so this start counts no time away");
+        return false;
     }
 
     /// <summary>Writes the diamonds alone, so that a purchase and its cost reach the disk in the same write.</summary>

@@ -6,8 +6,9 @@ using Kelvaro.Game.Economy;
 namespace Kelvaro.Game.Panels;
 
 /// <summary>
-/// While the pointer rests on an upgrade row's buy button that cannot be pressed, a hint above the button says
-/// how long the current income per second takes to pay for the next level.
+/// While the pointer rests on an upgrade row's buy button that cannot be pressed, a hint beside the button, on
+/// its own row's texts, says how long the current income per second takes to pay for the next level. There it
+/// covers neither the rows around nor the side buttons.
 /// </summary>
 public sealed class AffordHint : Script
 {
@@ -15,7 +16,7 @@ public sealed class AffordHint : Script
 
     private readonly UiDrawOrder order = new();
 
-    /// <summary>The hint's box, a child of the canvas placed from its bottom-left corner, and its text; set in the scene.</summary>
+    /// <summary>The hint's box, a child of the canvas placed from its bottom-left corner by its right middle, and its text; set in the scene.</summary>
     public UiRect hint = null!;
     public Label hintText = null!;
 
@@ -32,10 +33,9 @@ public sealed class AffordHint : Script
             return;
         }
         hintText.Text = DurationText.UntilAffordable(idle.LevelCost(row.x, row.y) - idle.totalPoint, idle.TotalAutoPoint, idle.IsJapanese);
-        var (_, topLeft, topRight, _) = row.button.Rect.CanvasCornerPoints();
-        float half = hint.Width / 2;
-        float centre = Math.Clamp((topLeft.X + topRight.X) / 2, half, Canvas.ReferenceSize.X - half);
-        hint.AnchoredPosition = new Vector2(centre, topLeft.Y + Gap);
+        var (bottomLeft, topLeft, _, _) = row.button.Rect.CanvasCornerPoints();
+        float right = Math.Max(bottomLeft.X - Gap, hint.Width);
+        hint.AnchoredPosition = new Vector2(right, (bottomLeft.Y + topLeft.Y) / 2);
         hint.Owner.SetActive(true);
     }
 

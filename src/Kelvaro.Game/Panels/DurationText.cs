@@ -27,12 +27,12 @@ public static class DurationText
 
     /// <summary>
     /// How long <paramref name="perSecond"/> takes to earn <paramref name="needed"/> points: "in 3 m 20 s", at
-    /// least a second, or "—" when nothing is earned per second.
+    /// least a second, or that there is no income when nothing is earned per second.
     /// </summary>
     public static string UntilAffordable(double needed, double perSecond, bool japanese)
     {
         if (!(perSecond > 0))
-            return "—";
+            return japanese ? "収入がありません" : "no income yet";
         double seconds = Math.Max(1, Math.Ceiling(needed / perSecond));
         if (!(seconds <= MostSeconds))
             return japanese ? "あと1000年以上" : "in over 1000 y";

@@ -22,6 +22,9 @@ public sealed class KeyShortcuts : Script
     public Toggle bgmToggle = null!;
     public Toast toast = null!;
 
+    // The sound switches that were on when M last muted; none once they were given back.
+    private (bool Se, bool Bgm)? onBeforeMute;
+
     public override void OnFrame()
     {
         foreach (var press in Scene.Input.KeysPressed)
@@ -77,11 +80,20 @@ public sealed class KeyShortcuts : Script
         return null;
     }
 
-    // Through the settings' own switches, so that they show it and it is saved as they are.
+    // Through the settings' own switches, so that they show it and it is saved as they are. Unmuting gives back
+    // the switches that were on when M muted; when the player switched both off, M switches both on.
     private void SwitchAllSound()
     {
-        bool on = !seToggle.IsOn && !bgmToggle.IsOn;
-        seToggle.IsOn = on;
-        bgmToggle.IsOn = on;
+        if (seToggle.IsOn || bgmToggle.IsOn)
+        {
+            onBeforeMute = (seToggle.IsOn, bgmToggle.IsOn);
+            seToggle.IsOn = false;
+            bgmToggle.IsOn = false;
+            return;
+        }
+        var (se, bgm) = onBeforeMute ?? (true, true);
+        onBeforeMute = null;
+        seToggle.IsOn = se;
+        bgmToggle.IsOn = bgm;
     }
 }

@@ -3,6 +3,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Rendering;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Bonuses;
+using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Services.Ads;
@@ -34,12 +35,23 @@ internal static class AdsBuilder
         // Above every window of the main canvas, an offline reward included.
         canvasObject.Add<Canvas>().SortingOrder = 10;
         initializer.showFailedWindow = ShowFailedWindowBuilder.Build(scene, canvasObject.Transform);
+        initializer.waitingNote = WaitingNote(scene, canvasObject.Transform);
         AdvertCardBuilder.Build(scene, canvasObject.Transform);
 
         foreach (var side in sideButtons)
             BindSideButton(side, analytics);
         BindSkillAd(skills, analytics);
         return analytics;
+    }
+
+    // A pill under the header that takes no presses: the window the advert was asked from can still be answered.
+    private static SceneObject WaitingNote(Scene scene, Transform canvas)
+    {
+        var rect = Widgets.Rect(scene, "AdvertWaiting", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1),
+            new Vector2(0, -(HeaderBuilder.Height + 50)), new Vector2(640, 110));
+        Widgets.Image(rect, Theme.Silhouette.WithAlpha(0.85f), cornerRadius: 55).IsPointerTarget = false;
+        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 10), "", Theme.TitleSize, Theme.InkOnDark), Captions.Adverts.Waiting);
+        return rect.Owner;
     }
 
     private static void BindSideButton(AdSideButton side, AnalyticsCustom analytics)

@@ -15,7 +15,7 @@ internal static class AffordHintBuilder
     {
         var canvasObject = scene.Create("HintCanvas");
         canvasObject.Add<Canvas>().SortingOrder = SortingOrder;
-        var hint = Widgets.Rect(scene, "AffordHint", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(440, 96));
+        var hint = Widgets.Rect(scene, "AffordHint", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(440, 96));
         // The hint must not take the pointer from the button it describes.
         Widgets.Image(hint, Theme.Header.WithAlpha(0.95f), cornerRadius: 30).IsPointerTarget = false;
         var text = Widgets.Label(Widgets.Fill(scene, "Text", hint.Transform, 12), "", Theme.BodySize, Theme.InkOnDark);

@@ -134,7 +134,7 @@ public static class ShopRowBuilder
     private static Toggle EquipSwitch(Scene scene, Transform slot, ToggleGroup group)
     {
         var rect = Widgets.Fill(scene, "Equip", slot);
-        var face = Widgets.Image(rect, Theme.Disabled);
+        var face = Widgets.Image(rect, Theme.Accent);
         var toggle = rect.Owner.Add<Toggle>();
         toggle.Group = group;
         var caption = Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 8), "", Theme.BodySize, Theme.InkOnDark);
@@ -143,7 +143,8 @@ public static class ShopRowBuilder
         look.face = face;
         look.caption = caption;
         look.onColor = Theme.ProgressFill;
-        look.offColor = Theme.Disabled;
+        // Off, the switch is a button to press: the colour of a price that can be paid, not of one that cannot.
+        look.offColor = Theme.Accent;
         return toggle;
     }
 }

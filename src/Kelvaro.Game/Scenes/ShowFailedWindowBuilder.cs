@@ -9,7 +9,7 @@ namespace Kelvaro.Game.Scenes;
 
 /// <summary>
 /// The window of a failed advert: a dimmed screen with a small window and a close button. Closing it asks for
-/// the next advert, since neither a failed show nor a skipped advert asks for one.
+/// the next advert, since a failed show does not ask for one.
 /// </summary>
 internal static class ShowFailedWindowBuilder
 {

@@ -99,6 +99,7 @@ public sealed class ShopManager : Script
                 item.Cost = x == 0 ? 20 : 10;
             }
         }
+        Scene.Log.Write($"Shop: {shopControllers[1].Length + shopControllers[2].Length} items in groups 1 and 2");
     }
 
     /// <summary>Items unlock one after another: an item is hidden while the one before it is not owned.</summary>

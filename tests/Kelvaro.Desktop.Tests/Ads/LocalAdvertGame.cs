@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using Kelvaro.Desktop.Ads;
 using Kelvaro.Engine.Audio;
 using Kelvaro.Engine.Core;
+using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
@@ -18,10 +19,12 @@ internal sealed class LocalAdvertGame : IDisposable
 
     private readonly HeadlessHost host;
 
-    public LocalAdvertGame(bool japanese = true, bool noFill = false)
+    /// <param name="store">The save to start from, with <paramref name="clock"/>; a fresh one when null.</param>
+    /// <param name="loadDelay">The real time a load takes; none when null.</param>
+    public LocalAdvertGame(bool japanese = true, bool noFill = false, ISaveStore? store = null, ManualClock? clock = null, TimeSpan? loadDelay = null)
     {
-        Ads = new LocalAdService(TimeSpan.Zero, noFill, Log);
-        host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Services = services => services with { Log = Log, Ads = Ads } });
+        Ads = new LocalAdService(loadDelay ?? TimeSpan.Zero, noFill, Log);
+        host = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Store = store, Clock = clock, Services = services => services with { Log = Log, Ads = Ads } });
         Ads.WaitUntilIdle();
     }
 
@@ -41,11 +44,27 @@ internal sealed class LocalAdvertGame : IDisposable
 
     public void Advance(double seconds) => host.Advance(seconds);
 
+    /// <summary>The keys go down in one frame, in this order; one frame runs.</summary>
+    public void PressKeys(params KeyPress[] keys) => host.PressKeys(keys);
+
     /// <summary>Lets the ad service deliver what it owes, then runs the frame that picks it up.</summary>
     public void Answered()
     {
         Ads.WaitUntilIdle();
         Advance(FrameSeconds);
+    }
+
+    /// <summary>Runs frames while the ad service's delayed loads come in, until the advert card plays; false if it never does.</summary>
+    public bool CardPlaysWithinSeconds(double realSeconds)
+    {
+        for (int i = 0; i < realSeconds * 20; i++)
+        {
+            Answered();
+            if (Card.view.ActiveSelf)
+                return true;
+            Thread.Sleep(50);
+        }
+        return false;
     }
 
     public void Dispose() => Ads.Dispose();

@@ -70,11 +70,29 @@ public class GameClockTests
         Assert.Equal(start.AddHours(2), clock.Now);
     }
 
+    [Theory]
+    [InlineData(-72, true)]
+    [InlineData(2, true)]
+    [InlineData(24, true)]
+    [InlineData(24.01, false)]
+    [InlineData(24 * 365 * 4, false)]
+    public void A_kept_moment_more_than_a_day_ahead_of_the_device_is_not_resumed_from(double hoursAhead, bool resumed)
+    {
+        var clock = new GameClock(device);
+        var kept = start.AddHours(hoursAhead);
+
+        Assert.Equal(resumed, clock.ResumeFrom(kept));
+
+        Assert.Equal(resumed && kept > start ? kept : start, clock.Now);
+    }
+
     [Fact]
     public void A_kept_moment_at_the_end_of_the_calendar_stays_there_rather_than_overflowing()
     {
+        device.Now = DateTime.MaxValue.AddSeconds(-1);
         var clock = new GameClock(device);
-        clock.ResumeFrom(DateTime.MaxValue.AddSeconds(-1));
+        clock.ResumeFrom(device.Now);
+        device.Now = start;
 
         clock.AdvanceFrame(5);
 

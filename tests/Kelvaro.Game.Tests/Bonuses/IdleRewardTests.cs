@@ -89,6 +89,50 @@ public class IdleRewardTests
         Assert.Equal(stillOpen, rewards.idleRewardWindow.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Collect, then the advert completes", 1)]
+    [InlineData("the advert completes, then Collect is tapped", 3)]
+    [InlineData("the advert completes, then Esc in the frame its grant runs", 3)]
+    [InlineData("the advert completes, then Esc Esc in one frame", 3)]
+    [InlineData("the advert is skipped, then Collect", 1)]
+    public void The_window_pays_once_plain_or_tripled_whatever_the_order_of_the_choices(string order, int times)
+    {
+        var (game, savedPoints) = Return(Hour, 50);
+        game.AdsReady();
+        var idle = IdleManager.Instance;
+        var collect = game.Named("Collect");
+
+        game.Tap(game.Named("CollectTriple"));
+        switch (order)
+        {
+            case "Collect, then the advert completes":
+                game.Tap(collect);
+                game.EndShow(AdCompletion.Completed);
+                break;
+            case "the advert completes, then Collect is tapped":
+                game.EndShow(AdCompletion.Completed);
+                game.Tap(collect);
+                break;
+            case "the advert completes, then Esc in the frame its grant runs":
+                game.EndShow(AdCompletion.Completed);
+                game.PressKey(Engine.Input.Key.Escape);
+                break;
+            case "the advert completes, then Esc Esc in one frame":
+                game.EndShow(AdCompletion.Completed);
+                game.PressKeys(new(Engine.Input.Key.Escape), new(Engine.Input.Key.Escape));
+                break;
+            case "the advert is skipped, then Collect":
+                game.EndShow(AdCompletion.Skipped);
+                game.RunFrames(1);
+                game.Tap(collect);
+                break;
+        }
+        game.RunFrames(2);
+
+        Assert.Equal(savedPoints + times * 180000, idle.totalPoint, 1e-6);
+        Assert.False(game.Find<IdleRewards>().idleRewardWindow.ActiveSelf);
+    }
+
     [Fact]
     public void Thirty_hours_away_count_as_twelve_and_fill_the_meter()
     {

@@ -5,13 +5,13 @@ namespace Kelvaro.Game.Tests.Panels;
 
 public class AffordHintTests
 {
-    private static (PanelGame Game, AffordHint Hint) HoverFirstFactory(double points, int factoryLevel)
+    private static (PanelGame Game, AffordHint Hint) HoverFirstFactory(double points, int factoryLevel, int row = 0, bool japanese = false)
     {
-        var game = new PanelGame(PanelGame.Factories, japanese: false);
+        var game = new PanelGame(PanelGame.Factories, japanese);
         var idle = PanelGame.Idle;
         idle.levels[2][0] = factoryLevel;
         idle.totalPoint = points;
-        var button = game.Upgrade(2, 0).button;
+        var button = game.Upgrade(2, row).button;
         game.Game.Drag(Centre(button.Rect));
         game.Game.RunFrames(1);
         return (game, game.Game.Find<AffordHint>());
@@ -33,18 +33,48 @@ public class AffordHintTests
         Assert.True(hint.hint.Owner.ActiveInHierarchy);
         double wait = Math.Ceiling((idle.LevelCost(2, 0) - idle.totalPoint) / 5);
         Assert.Equal($"in {Math.Floor(wait / 60)} m {wait % 60} s", hint.hintText.Text);
-        // Above the button it speaks of.
-        Assert.True(hint.hint.CanvasCorners()[0].Y > game.Upgrade(2, 0).button.Rect.CanvasCorners()[1].Y);
     }
 
-    [Fact]
-    public void Without_income_the_hint_is_a_dash()
+    // The top row lies under the side buttons, the second under the first row.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_hint_sits_beside_its_button_on_its_own_row_and_covers_nothing_that_takes_presses(int row)
     {
-        var (_, hint) = HoverFirstFactory(0, 0);
+        var (game, hint) = HoverFirstFactory(0, 5, row);
+        var (hintMin, hintMax) = Bounds(hint.hint);
+        var (rowMin, rowMax) = Bounds(game.Upgrade(2, row).Owner.Require<UiRect>());
 
         Assert.True(hint.hint.Owner.ActiveInHierarchy);
-        Assert.Equal("—", hint.hintText.Text);
+        Assert.InRange(hintMin.Y, rowMin.Y, rowMax.Y);
+        Assert.InRange(hintMax.Y, rowMin.Y, rowMax.Y);
+        var covered = game.Game.AllObjects
+            .Select(o => o.Get<Selectable>())
+            .OfType<Selectable>()
+            .Where(s => s.Owner.ActiveInHierarchy && Overlap(Bounds(s.Rect), (hintMin, hintMax)))
+            .Select(s => s.Owner.Name);
+        Assert.Empty(covered);
     }
+
+    [Theory]
+    [InlineData(false, "no income yet")]
+    [InlineData(true, "収入がありません")]
+    public void Without_income_the_hint_says_there_is_none(bool japanese, string said)
+    {
+        var (_, hint) = HoverFirstFactory(0, 0, japanese: japanese);
+
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+        Assert.Equal(said, hint.hintText.Text);
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(UiRect rect)
+    {
+        var (bottomLeft, _, topRight, _) = rect.CanvasCornerPoints();
+        return (bottomLeft, topRight);
+    }
+
+    private static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]
     public void A_button_that_can_be_pressed_shows_no_hint_nor_does_the_pointer_elsewhere()

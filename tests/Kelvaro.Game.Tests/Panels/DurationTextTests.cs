@@ -7,10 +7,10 @@ public class DurationTextTests
     private const double Year = 365 * 86400;
 
     [Theory]
-    // No income: no time can be told.
-    [InlineData(1000, 0, "—", "—")]
-    [InlineData(1000, -5, "—", "—")]
-    [InlineData(1000, double.NaN, "—", "—")]
+    // No income: no time can be told, and the hint says why.
+    [InlineData(1000, 0, "no income yet", "収入がありません")]
+    [InlineData(1000, -5, "no income yet", "収入がありません")]
+    [InlineData(1000, double.NaN, "no income yet", "収入がありません")]
     // One tick short: the next second's income pays.
     [InlineData(50, 50, "in 1 s", "あと1秒")]
     [InlineData(1e-9, 1, "in 1 s", "あと1秒")]

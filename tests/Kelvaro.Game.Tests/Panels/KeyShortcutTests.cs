@@ -198,6 +198,25 @@ public class KeyShortcutTests
         Assert.Equal((after, after), (audio.seParent.Owner.ActiveSelf, audio.bgmParent.Owner.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void M_twice_gives_back_exactly_the_sound_switches_that_were_on(bool effects, bool music)
+    {
+        var game = Started();
+        var audio = AudioManager.Instance;
+        audio.seToggle.IsOn = effects;
+        audio.bgmToggle.IsOn = music;
+
+        game.PressKey(Key.M);
+        game.PressKey(Key.M);
+
+        Assert.Equal((effects, music), (audio.seToggle.IsOn, audio.bgmToggle.IsOn));
+        Assert.Equal((effects, music), (audio.isSEOn, audio.isBGMOn));
+    }
+
     [Fact]
     public void Muted_with_M_the_game_starts_again_muted()
     {

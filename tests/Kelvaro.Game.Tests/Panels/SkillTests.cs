@@ -5,6 +5,7 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Tests.Services.Ads;
 
 namespace Kelvaro.Game.Tests.Panels;
 
@@ -158,6 +159,7 @@ public class SkillTests
     public void The_recast_reset_counts_for_no_quest_and_its_button_resets_the_others_behind_a_completed_advert()
     {
         var game = new TestGame();
+        game.AdsReady();
         var panel = SkillPanel.Of(game);
         var idle = IdleManager.Instance;
         idle.levels[1][0] = 1;

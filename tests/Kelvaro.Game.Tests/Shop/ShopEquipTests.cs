@@ -77,7 +77,11 @@ public class ShopEquipTests
         var look = Item(0, worn ? 1 : 0).equipButton.Owner.Require<EquipToggleLook>();
 
         Assert.Equal(caption, look.caption.Text);
-        Assert.Equal(worn ? Theme.ProgressFill : Theme.Disabled, look.face.Color);
+        Assert.Equal(worn ? Theme.ProgressFill : Theme.Accent, look.face.Color);
+        // Not worn, it looks like a button that can be pressed, not like a price that cannot be paid.
+        var unpaid = Item(0, 2).buyButton.Owner.Require<Image>();
+        Assert.False(Item(0, 2).IsShopBuyable);
+        Assert.NotEqual(unpaid.Color, look.face.Color);
     }
 
     [Fact]

@@ -49,6 +49,8 @@ public class ShopStartTests
         Assert.Equal(ShopController.ShopType.Event, Item("BGM1").shopType);
         Assert.Equal(ShopController.ShopType.Event, Item("SE1").shopType);
 
+        Assert.Contains($"Shop: {Manager.shopControllers[1].Length + Manager.shopControllers[2].Length} items in groups 1 and 2", game.Game.Log.Lines);
+
         var items = AllItems.ToArray();
         Assert.Distinct(items.Select(i => i.IDString));
         Assert.Distinct(items.Select(i => i.nameStrings[0]));

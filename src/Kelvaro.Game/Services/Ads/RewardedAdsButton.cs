@@ -6,8 +6,9 @@ namespace Kelvaro.Game.Services.Ads;
 
 /// <summary>
 /// One advert button: shows an advert of the shared ad unit and, when it was watched to the end, counts the
-/// advert quest and runs the reward bound in the scene, then loads the next advert. The ad service may answer
-/// on any thread, so whatever changes the game is handed to <see cref="MainThread"/>.
+/// advert quest and runs the reward bound in the scene; watched or skipped, it then loads the next advert.
+/// Pressed while the next advert is still loading, it waits for it. The ad service may answer on any thread,
+/// so whatever changes the game is handed to <see cref="MainThread"/>.
 /// </summary>
 public sealed class RewardedAdsButton : Script, IAdLoadListener, IAdShowListener
 {
@@ -19,15 +20,29 @@ public sealed class RewardedAdsButton : Script, IAdLoadListener, IAdShowListener
     public void LoadAd()
     {
         Scene.Log.Write("Loading Ad: " + AdUnitId);
+        AdsInitializer.Instance.nextAdvert.Asked();
         Scene.Ads.Load(AdUnitId, this);
     }
 
-    public void ShowAd() => Scene.Ads.Show(AdUnitId, this);
+    public void ShowAd()
+    {
+        if (AdsInitializer.Instance.nextAdvert.ShowsNow(this))
+            Scene.Ads.Show(AdUnitId, this);
+        else
+            AdsInitializer.Instance.ShowWaiting(true);
+    }
 
-    public void OnAdLoaded(string adUnitId) => Scene.Log.Write("Ad Loaded: " + adUnitId);
+    public void OnAdLoaded(string adUnitId)
+    {
+        Scene.Log.Write("Ad Loaded: " + adUnitId);
+        AdsInitializer.Instance.OnNextAdvertAnswered(true);
+    }
 
-    public void OnAdFailedToLoad(string adUnitId, AdLoadError error, string message) =>
+    public void OnAdFailedToLoad(string adUnitId, AdLoadError error, string message)
+    {
         Scene.Log.Write($"Error loading Ad Unit {adUnitId}: {error} - {message}");
+        AdsInitializer.Instance.OnNextAdvertAnswered(false);
+    }
 
     public void OnShowFailed(string adUnitId, AdShowError error, string message)
     {
@@ -45,12 +60,16 @@ public sealed class RewardedAdsButton : Script, IAdLoadListener, IAdShowListener
 
     public void OnShowComplete(string adUnitId, AdCompletion state)
     {
-        if (adUnitId != AdUnitId || state != AdCompletion.Completed)
+        if (adUnitId != AdUnitId)
             return;
-        MainThread.wkr.AddJob(() => IdleManager.Instance.AddTotalQuestPoint(6));
-        MainThread.wkr.AddJob(() => GameStatistics.Instance?.CountAdvert());
-        MainThread.wkr.AddJob(sceneEvent.Invoke);
-        Scene.Log.Write("Rewarded ad completed.");
+        if (state == AdCompletion.Completed)
+        {
+            MainThread.wkr.AddJob(() => IdleManager.Instance.AddTotalQuestPoint(6));
+            MainThread.wkr.AddJob(() => GameStatistics.Instance?.CountAdvert());
+            MainThread.wkr.AddJob(sceneEvent.Invoke);
+            Scene.Log.Write("Rewarded ad completed.");
+        }
+        AdsInitializer.Instance.nextAdvert.Asked();
         Scene.Ads.Load(AdUnitId, this);
     }
 }

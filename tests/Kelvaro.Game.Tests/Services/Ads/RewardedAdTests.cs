@@ -115,10 +115,10 @@ public class RewardedAdTests
     }
 
     [Theory]
-    [InlineData(AdCompletion.Skipped, AdUnit)]
-    [InlineData(AdCompletion.Unknown, AdUnit)]
-    [InlineData(AdCompletion.Completed, "Rewarded_iOS")]
-    public void An_advert_not_watched_to_the_end_grants_nothing_counts_nothing_and_loads_nothing(AdCompletion state, string adUnit)
+    [InlineData(AdCompletion.Skipped, AdUnit, 2)]
+    [InlineData(AdCompletion.Unknown, AdUnit, 2)]
+    [InlineData(AdCompletion.Completed, "Rewarded_iOS", 1)]
+    public void An_advert_not_watched_to_the_end_grants_nothing_and_counts_nothing_but_the_next_advert_is_asked_for(AdCompletion state, string adUnit, int loads)
     {
         var game = new TestGame();
         game.AdsReady();
@@ -135,7 +135,7 @@ public class RewardedAdTests
 
         Assert.Equal(diamonds, idle.diamondCount);
         Assert.Equal(0, idle.questPoints[1][AdvertQuest]);
-        Assert.Single(game.Ads.Loads);
+        Assert.Equal(loads, game.Ads.Loads.Count);
         Assert.Equal(inPlace, side.rect.AnchoredPosition);
     }
 
