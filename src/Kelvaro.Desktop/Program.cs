@@ -40,8 +40,9 @@ using var log = new FileLog(dataFolder, Console.Error, clock);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
 Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
+var history = new FileHistoryStore(dataFolder, clock, log);
 if (options.Export is not null || options.Import is not null)
-    return SaveFileCommands.Run(store, check, options, Console.Out, Console.Error);
+    return SaveFileCommands.Run(store, history, check, options, Console.Out, Console.Error);
 
 // GLFW crashes on a display it cannot reach, so ask Xlib first.
 if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)
@@ -62,7 +63,7 @@ var audio = new RaylibAudio(log);
 using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
 using var notifications = new FileNotificationService(dataFolder, log, new SystemdReminders(new SystemProcessRunner(), clock, log));
 store.Saved += notifications.WriteIfChanged;
-var services = new SceneServices(clock, store, device, log, audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads);
+var services = new SceneServices(clock, store, device, log, audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads) { History = history };
 Scene BuildScene()
 {
     var scene = new Scene(services);

@@ -1,4 +1,5 @@
 using Kelvaro.Engine.Saving;
+using Kelvaro.Game.History;
 
 namespace Kelvaro.Desktop;
 
@@ -6,12 +7,14 @@ namespace Kelvaro.Desktop;
 internal static class SaveFileCommands
 {
     /// <returns>The exit status: 0 done, 1 refused or failed, with the reason on <paramref name="errors"/>.</returns>
-    public static int Run(JsonFileSaveStore store, Action<ISaveStore> check, DesktopOptions options, TextWriter output, TextWriter errors)
+    public static int Run(JsonFileSaveStore store, IHistoryStore history, Action<ISaveStore> check, DesktopOptions options, TextWriter output, TextWriter errors)
     {
         if (options.Export is { } export)
         {
-            // An export carries what a start would load, so that it can be imported again.
+            // An export carries what a start would load, so that it can be imported again, and the history.
             check(store);
+            if (history.Load() is { } rows)
+                store.Save(GameHistory.SaveKey, rows);
             try
             {
                 store.ExportTo(export);

@@ -70,7 +70,7 @@ public sealed class SaveFileCommandsTests : IDisposable
     }
 
     private int Run(JsonFileSaveStore store, DesktopOptions options) =>
-        SaveFileCommands.Run(store, values => SaveDataCheck.Run(values, clock.Now), options, output, output);
+        SaveFileCommands.Run(store, new MemoryHistoryStore(), values => SaveDataCheck.Run(values, clock.Now), options, output, output);
 
     private JsonFileSaveStore Store(string name) => new(Path.Combine(root, name), clock, log);
 }

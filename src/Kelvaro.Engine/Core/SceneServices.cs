@@ -13,4 +13,8 @@ public sealed record SceneServices(
     Audio.IAudioService Audio,
     INotificationService Notifications,
     IAnalytics Analytics,
-    IAdService Ads);
+    IAdService Ads)
+{
+    /// <summary>The game's history over time, kept apart from the save; in memory unless the host keeps a file.</summary>
+    public IHistoryStore History { get; init; } = new MemoryHistoryStore();
+}

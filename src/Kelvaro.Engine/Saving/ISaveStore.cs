@@ -35,6 +35,9 @@ public interface ISaveStore
     bool TryLoad(string key, out int[][] value);
     bool TryLoad(string key, out double[][] value);
 
+    /// <summary>Drops <paramref name="key"/>; nothing when it is not there.</summary>
+    void Delete(string key);
+
     /// <summary>
     /// The value under <paramref name="key"/> cannot be used: the key is dropped, so that its reader takes its
     /// value at creation; one log line names it; and the file it was loaded from is kept aside, once.

@@ -51,6 +51,12 @@ public abstract class SaveStore : ISaveStore
     public bool TryLoad(string key, out int[][] value) => TryGet(key, [], out value);
     public bool TryLoad(string key, out double[][] value) => TryGet(key, [], out value);
 
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+            Changed = true;
+    }
+
     public abstract void Flush();
 
     public virtual void RetryAtNextFlush()

@@ -37,7 +37,7 @@ internal static class SaveValue
         _ => 20,
     };
 
-    private static T[][] CopyRows<T>(T[][] rows) =>
+    public static T[][] CopyRows<T>(T[][] rows) =>
         Array.ConvertAll(rows, row => row?.ToArray() ?? throw new ArgumentException("A saved array has a null row.", nameof(rows)));
 
     private static bool SameDate(DateTime x, DateTime y) => x.Ticks == y.Ticks && x.Kind == y.Kind;

@@ -2,6 +2,7 @@ using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.History;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Bonuses;
@@ -58,6 +59,7 @@ public sealed class IdleRewards : Script
             seconds = Math.Min(seconds, maxSeconds);
             unkoMater.FillAmount = (float)seconds / maxSeconds;
             rewardPoint = seconds * idle.TotalAutoPoint;
+            GameHistory.Instance?.RecordAway(seconds, rewardPoint);
             rewardText.Text = KanjiNumber.Convert(rewardPoint) + "<size=50>" + idle.UnitName + "</size>";
         }
         idle.CheckDailyBonus();

@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
+using Kelvaro.Game.History;
 
 namespace Kelvaro.Game.Economy;
 
@@ -51,15 +52,22 @@ public sealed class GameStatistics : Script
 
     public void CountTap() => taps++;
 
-    public void CountFever() => fevers++;
+    // Each of these is also a mark on the history's charts.
+    public void CountFever() => Count(ref fevers, HistoryEvent.Fever);
 
-    public void CountGift() => giftsCaught++;
+    public void CountGift() => Count(ref giftsCaught, HistoryEvent.Gift);
 
-    public void CountAdvert() => advertsWatched++;
+    public void CountAdvert() => Count(ref advertsWatched, HistoryEvent.Advert);
 
-    public void CountQuest() => questsCleared++;
+    public void CountQuest() => Count(ref questsCleared, HistoryEvent.Quest);
 
-    public void CountItem() => itemsBought++;
+    public void CountItem() => Count(ref itemsBought, HistoryEvent.Item);
+
+    private static void Count(ref double counter, HistoryEvent mark)
+    {
+        counter++;
+        GameHistory.Instance?.Mark(mark);
+    }
 
     /// <summary>Writes every counter; the game state's save calls it.</summary>
     public void Save()

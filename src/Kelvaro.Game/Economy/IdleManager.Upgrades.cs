@@ -1,3 +1,4 @@
+using Kelvaro.Game.History;
 using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Economy;
@@ -174,6 +175,8 @@ public sealed partial class IdleManager
     {
         totalPoint -= LevelCost(x, y);
         levels[x][y] += value;
+        if (x is 1 or 2)
+            GameHistory.Instance?.Mark(x == 1 ? HistoryEvent.SkillLevel : HistoryEvent.FactoryLevel, y);
         // Any skill bought unlocks the recast reset.
         if (x == 1)
             levels[1][3] = 1;

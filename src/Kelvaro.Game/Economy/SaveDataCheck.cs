@@ -1,5 +1,6 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
+using Kelvaro.Game.History;
 
 namespace Kelvaro.Game.Economy;
 
@@ -57,5 +58,5 @@ public sealed class SaveDataCheck : Script
     private static bool IsCount(double value) => double.IsFinite(value) && value >= 0;
 
     private static bool IsKnown(string key) => key is "totalPoint" or "diamondCount" or "levels" or "questLevels" or "questPoints"
-        or "beforeLogin" or "adSideDatetime" or "skillDateTimes" || Flags.Contains(key);
+        or "beforeLogin" or "adSideDatetime" or "skillDateTimes" or GameHistory.SaveKey || Flags.Contains(key);
 }

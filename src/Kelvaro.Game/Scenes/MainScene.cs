@@ -5,6 +5,7 @@ using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
+using Kelvaro.Game.History;
 using Kelvaro.Game.Panels;
 
 namespace Kelvaro.Game.Scenes;
@@ -81,6 +82,7 @@ public static class MainScene
         PoopLiftBuilder.Build(scene, [.. panels.Select(p => p.Owner)], poop.Transform.Parent!.Parent!, rings, fever, pointTexts, sideColumn);
         SaveFilesBuilder.Build(scene, canvasObject.Transform, settings);
         var statistics = StatisticsBuilder.Build(scene, canvasObject.Transform, settings);
+        scene.Create("GameHistory").Add<GameHistory>();
         // Only the player's own taps on the poop count, not those of the auto-tap skill.
         tap.Owner.Require<BoxCollider2D>().Tapped.Bind(statistics.CountTap);
         // Last in the settings, under every other row.

@@ -4,6 +4,7 @@ using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Content;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.History;
 
 namespace Kelvaro.Game.Services;
 
@@ -50,6 +51,8 @@ public sealed class SaveFileActions : Script
         IdleManager.Instance.SaveData();
         try
         {
+            // The copy carries the history, which the save itself keeps apart.
+            GameHistory.Instance?.CarryIn(Scene.SaveStore);
             string path = transfer.Export();
             Show(string.Format(Captions.SaveFiles.Exported.In(Japanese), path));
         }
@@ -57,6 +60,10 @@ public sealed class SaveFileActions : Script
         {
             Scene.Log.Write($"Could not export the save: {e.Message}");
             Show(string.Format(Captions.SaveFiles.ExportFailed.In(Japanese), e.Message));
+        }
+        finally
+        {
+            Scene.SaveStore.Delete(GameHistory.SaveKey);
         }
     }
 
