@@ -28,7 +28,14 @@ internal static unsafe partial class RaylibLog
         // A line too long for the buffer is cut; Windows' C library then leaves it unterminated.
         _ = Format(line, size, format, arguments);
         line[size - 1] = 0;
-        target?.Write($"raylib: {Marshal.PtrToStringUTF8((nint)line)}");
+        try
+        {
+            target?.Write($"raylib: {Marshal.PtrToStringUTF8((nint)line)}");
+        }
+        catch (Exception e) when (e is ObjectDisposedException or IOException)
+        {
+            // Nothing may leave a callback from C, and a line raylib writes while the game exits is not worth a crash.
+        }
     }
 
     // raylib hands over its format and a va_list, which only the C library can expand.
