@@ -75,8 +75,13 @@ public static class ShopCatalogue
     private static ShopEntry Wear(string id, string ja, string en, string icon, Color tint, ShopAnchor anchor, Func<Color, AccessoryPart[]> shape, float tilt = 0) =>
         new(id, ShopEntryKind.Accessory, ja, en)
         {
-            Icon = Icon(icon), Tint = tint, Anchor = anchor, Shape = shape, Tilt = tilt,
-            Slot = anchor.ToString(), KeepsOneOn = false,
+            Icon = Icon(icon),
+            Tint = tint,
+            Anchor = anchor,
+            Shape = shape,
+            Tilt = tilt,
+            Slot = anchor.ToString(),
+            KeepsOneOn = false,
         };
 
     private static ShopEntry Music(string id, string ja, string en, int track, Color tint) =>

@@ -136,7 +136,7 @@ public class ButtonPressTests
         Assert.Equal(4, heard.Count(e => e == "A"));
     }
 
-        private static (SceneHarness H, List<string> Clicks) TwoButtons()
+    private static (SceneHarness H, List<string> Clicks) TwoButtons()
     {
         var h = new SceneHarness();
         var clicks = new List<string>();
