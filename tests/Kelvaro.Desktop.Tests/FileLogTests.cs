@@ -76,8 +76,8 @@ public sealed class FileLogTests : IDisposable
         }
 
         Assert.Equal(["kelvaro.log", "kelvaro.log.1"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.InRange(new FileInfo(LogPath).Length, 1, FileLog.MaxFileBytes);
-        Assert.InRange(new FileInfo(LogPath + ".1").Length, FileLog.MaxFileBytes - 1100, FileLog.MaxFileBytes);
+        Assert.InRange(new FileInfo(LogPath).Length, 1, RotatingFile.MaxBytes);
+        Assert.InRange(new FileInfo(LogPath + ".1").Length, RotatingFile.MaxBytes - 1100, RotatingFile.MaxBytes);
         string[] older = File.ReadAllLines(LogPath + ".1");
         string[] newer = FileLines();
         Assert.StartsWith("02599 ", TextOf(newer[^1]));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kelvaro.Engine.Files;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
@@ -154,7 +155,7 @@ public sealed class FileNotificationService : INotificationService, IDisposable
             return [];
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = RegularFile.OpenRead(path);
             using var document = JsonDocument.Parse(stream);
             var schedule = new List<(ScheduledNotification, string)>();
             foreach (var entry in document.RootElement.GetProperty("pending").EnumerateArray())
