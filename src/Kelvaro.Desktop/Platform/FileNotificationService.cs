@@ -151,7 +151,7 @@ public sealed class FileNotificationService : INotificationService, IDisposable
 
     private List<(ScheduledNotification, string)> ReadSchedule()
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return [];
         try
         {

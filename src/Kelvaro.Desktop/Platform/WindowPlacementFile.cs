@@ -19,7 +19,7 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
 
     public WindowPlacement? Load()
     {
-        if (!File.Exists(Path))
+        if (!System.IO.Path.Exists(Path))
             return null;
         try
         {
