@@ -3,12 +3,8 @@ using Kelvaro.Engine.Saving;
 namespace Kelvaro.Engine.Tests.Saving;
 
 /// <summary>A FIFO, a device or a folder where a save belongs never stalls the start or an import.</summary>
-public sealed class SpecialSaveFileTests : IDisposable
+public sealed partial class SaveRecoveryTests
 {
-    private readonly TempFolder folder = new();
-    private readonly MemoryLog log = new();
-    private readonly ManualClock clock = new(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
-
     public static TheoryData<string, string> KindsAndPlaces()
     {
         var data = new TheoryData<string, string>();
@@ -23,8 +19,6 @@ public sealed class SpecialSaveFileTests : IDisposable
     }
 
     public static TheoryData<string> Kinds => new(SpecialFiles.Kinds);
-
-    private string Main => folder["save.json"];
 
     [Theory]
     [MemberData(nameof(KindsAndPlaces))]
@@ -110,6 +104,8 @@ public sealed class SpecialSaveFileTests : IDisposable
         string[] before = Directory.GetFileSystemEntries(folder.Root, "*", SearchOption.AllDirectories);
 
         var store = JsonFileSaveStore.ReadOnly(folder.Root, clock, log);
+        Assert.True(store.TryLoad("coins", out double coins));
+        Assert.Equal(2.0, coins);
         store.Save("coins", -1.0);
         store.MarkDamaged("coins", "a test");
         store.Flush();
@@ -117,19 +113,4 @@ public sealed class SpecialSaveFileTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(folder.Root, "*", SearchOption.AllDirectories));
         Assert.Equal("damaged", File.ReadAllText(Main));
     }
-
-    public void Dispose() => folder.Dispose();
-
-    /// <summary>Leaves coins = 1 in the older backup, and coins = 2 in the main file and the newest backup.</summary>
-    private void WriteTwoGenerations()
-    {
-        var store = new JsonFileSaveStore(folder.Root, clock, log);
-        store.Save("coins", 1.0);
-        store.Flush();
-        clock.Advance(60);
-        store.Save("coins", 2.0);
-        store.Flush();
-    }
-
-    private string[] Generations() => [.. Directory.GetFiles(folder["backups"], "save-*.json").Order(StringComparer.Ordinal).Reverse()];
 }
