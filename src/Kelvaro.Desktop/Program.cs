@@ -29,8 +29,9 @@ if (options.Version)
 }
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+var clock = new SystemClock();
 // One game per data folder: a copy started where one runs leaves every file there alone.
-using var gameLock = GameLock.Claim(dataFolder, new SystemClock());
+using var gameLock = GameLock.Claim(dataFolder, clock);
 if (gameLock.HeldElsewhere)
     return SecondCopy.Run(dataFolder, options);
 if (DataFolder.Problem(dataFolder) is { } problem)
@@ -44,7 +45,6 @@ if (gameLock.Problem is { } lockProblem)
     return 1;
 }
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-var clock = new SystemClock();
 using var log = new FileLog(dataFolder, Console.Error, clock);
 gameLock.Report(log);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);

@@ -8,17 +8,23 @@ namespace Kelvaro.Engine.Files;
 /// </summary>
 public static class RegularFile
 {
+    // The file type bits of st_mode, the same on Linux and macOS.
     private const int TypeMask = 0xF000;
+    private const int Fifo = 0x1000;
+    private const int CharacterDevice = 0x2000;
+    private const int Folder = 0x4000;
+    private const int BlockDevice = 0x6000;
     private const int Regular = 0x8000;
+    private const int Socket = 0xC000;
 
     /// <summary>Why <paramref name="path"/> is not to be opened as a file, or null when it is a regular file or there is nothing there.</summary>
     public static string? Problem(string path) => TypeOf(path) switch
     {
         null or Regular => null,
-        0x1000 => "it is a FIFO, not a regular file",
-        0x2000 or 0x6000 => "it is a device, not a regular file",
-        0x4000 => "it is a folder, not a regular file",
-        0xC000 => "it is a socket, not a regular file",
+        Fifo => "it is a FIFO, not a regular file",
+        CharacterDevice or BlockDevice => "it is a device, not a regular file",
+        Folder => "it is a folder, not a regular file",
+        Socket => "it is a socket, not a regular file",
         _ => "it is not a regular file",
     };
 
@@ -46,7 +52,7 @@ public static class RegularFile
     {
         if (OperatingSystem.IsWindows())
             // Windows keeps pipes and devices out of folders; a folder is the one thing found in a file's place.
-            return Directory.Exists(path) ? 0x4000 : null;
+            return Directory.Exists(path) ? Folder : null;
         try
         {
             return OperatingSystem.IsLinux() ? LinuxType(path) : MacType(path);

@@ -33,6 +33,7 @@ public static class DamagedCopies
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Tried again when the next file is kept aside.
         }
     }
 

@@ -5,8 +5,8 @@ namespace Kelvaro.Engine.Saving;
 /// <summary>
 /// Finds the best save to start from: the save file, then its backups newest first. A file that cannot be
 /// read for any reason is moved aside, never overwritten, and the next one is tried; when nothing can be read
-/// the game starts empty. Every step away from the plain path is logged; reading never throws. Read only, as for
-/// an export while the game runs, nothing is moved.
+/// the game starts empty. Every step away from the plain path is logged; reading never throws. Without
+/// <c>keepAside</c> (an export beside a running game, which owns the files) nothing is moved.
 /// </summary>
 internal static class SaveFileLoader
 {
