@@ -57,7 +57,7 @@ public static class RegularFile
         {
             return OperatingSystem.IsLinux() ? LinuxType(path) : MacType(path);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             // A C library too old for statx: open as .NET would.
             return null;
