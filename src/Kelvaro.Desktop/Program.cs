@@ -29,14 +29,24 @@ if (options.Version)
 }
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+var clock = new SystemClock();
+// One game per data folder: a copy started where one runs leaves every file there alone.
+using var gameLock = GameLock.Claim(dataFolder, clock);
+if (gameLock.HeldElsewhere)
+    return SecondCopy.Run(dataFolder, options);
 if (DataFolder.Problem(dataFolder) is { } problem)
 {
     Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {problem}.");
     return 1;
 }
+if (gameLock.Problem is { } lockProblem)
+{
+    Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {lockProblem}.");
+    return 1;
+}
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-var clock = new SystemClock();
 using var log = new FileLog(dataFolder, Console.Error, clock);
+gameLock.Report(log);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
 var store = new JsonFileSaveStore(dataFolder, clock, log) { ExportFolder = DocumentsFolder.Find(Environment.GetEnvironmentVariable, dataFolder) };
 Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
@@ -63,7 +73,8 @@ var audio = new RaylibAudio(log);
 using var ads = new LocalAdService(TimeSpan.FromSeconds(1.5), options.AdsNoFill, log);
 using var notifications = new FileNotificationService(dataFolder, log, new SystemdReminders(new SystemProcessRunner(), clock, log));
 store.Saved += notifications.WriteIfChanged;
-var services = new SceneServices(clock, store, device, log, audio, notifications, new JsonLinesAnalytics(dataFolder, clock, log), ads) { History = history };
+using var analytics = new JsonLinesAnalytics(dataFolder, clock, log);
+var services = new SceneServices(clock, store, device, log, audio, notifications, analytics, ads) { History = history };
 Scene BuildScene()
 {
     var scene = new Scene(services);
@@ -84,6 +95,7 @@ catch (InvalidOperationException e)
 }
 using var closing = host;
 using var signals = new QuitSignals(host.RequestQuit);
+using var frontRequests = new FrontRequests(dataFolder, host.BringToFront, log);
 Scene StartScene()
 {
     var scene = firstScene?.GetAwaiter().GetResult() ?? BuildScene();

@@ -24,6 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowPlacementFile? placementFile;
     private readonly WindowPlacer placer = new();
     private volatile bool quitRequested;
+    private volatile bool frontRequested;
 
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
@@ -41,7 +42,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(WindowPlacementFile.MinWidth, WindowPlacementFile.MinHeight);
         X11GameWindow.SetClass(ApplicationId);
         placer.Restore(placementFile?.Load());
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -63,6 +64,9 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>Ends the loop at the next frame; safe from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Brings the window to the front, out of the taskbar when minimised, at the next frame; safe from any thread.</summary>
+    public void BringToFront() => frontRequested = true;
 
     /// <summary>
     /// Runs the scene <paramref name="startScene"/> makes until the window closes, a quit is requested or the
@@ -91,8 +95,20 @@ internal sealed class WindowHost : IDisposable
         {
             if (import?.File is { } file)
                 StartAgainFrom(file);
+            if (frontRequested)
+                ComeToFront();
         });
         ScreenshotFailed = output.ScreenshotFailed;
+    }
+
+    private void ComeToFront()
+    {
+        frontRequested = false;
+        // Restoring a window that is not minimised would take it out of a maximised state.
+        if (Raylib.IsWindowMinimized())
+            Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        log.Write("Another copy of the game was started on this data folder; brought the window to the front.");
     }
 
     public void Dispose()

@@ -76,8 +76,8 @@ public sealed class FileLogTests : IDisposable
         }
 
         Assert.Equal(["kelvaro.log", "kelvaro.log.1"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.InRange(new FileInfo(LogPath).Length, 1, FileLog.MaxFileBytes);
-        Assert.InRange(new FileInfo(LogPath + ".1").Length, FileLog.MaxFileBytes - 1100, FileLog.MaxFileBytes);
+        Assert.InRange(new FileInfo(LogPath).Length, 1, RotatingFile.MaxBytes);
+        Assert.InRange(new FileInfo(LogPath + ".1").Length, RotatingFile.MaxBytes - 1100, RotatingFile.MaxBytes);
         string[] older = File.ReadAllLines(LogPath + ".1");
         string[] newer = FileLines();
         Assert.StartsWith("02599 ", TextOf(newer[^1]));
@@ -85,10 +85,11 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
-    public void On_a_full_disk_writing_never_throws_and_every_line_still_reaches_stderr()
+    public void A_log_that_cannot_be_written_never_throws_and_every_line_still_reaches_stderr()
     {
+        // The device that stands for a full disk is refused as the log, as every file that is not a regular one is.
         if (!File.Exists("/dev/full"))
-            Assert.Skip("No /dev/full on this machine to stand for a full disk.");
+            Assert.Skip("No /dev/full on this machine to stand for a log that cannot be written.");
         Directory.CreateDirectory(folder);
         File.CreateSymbolicLink(LogPath, "/dev/full");
 
@@ -100,7 +101,7 @@ public sealed class FileLogTests : IDisposable
         string[] lines = ConsoleLines();
         Assert.Equal(["first", "second"], lines.Where(l => !l.StartsWith("Kelvaro:", StringComparison.Ordinal)).Select(TextOf));
         var notice = Assert.Single(lines, l => l.StartsWith("Kelvaro:", StringComparison.Ordinal));
-        Assert.Contains("No space left on device", notice);
+        Assert.Contains("it is a device, not a regular file", notice);
         Assert.Contains(LogPath, notice);
     }
 

@@ -43,7 +43,10 @@ public sealed class WindowPlacementFileTests : IDisposable
     [InlineData("{\"x\": 10, \"y\": 20}")]
     [InlineData("{\"x\": 10, \"y\": 20, \"width\": 0, \"height\": 960, \"fullscreen\": false}")]
     [InlineData("{\"x\": \"left\", \"y\": 20, \"width\": 540, \"height\": 960, \"fullscreen\": false}")]
-    public void A_damaged_file_gives_the_default_size_and_says_so(string text)
+    [InlineData("{\"x\": 10, \"y\": 20, \"width\": 1, \"height\": 1, \"fullscreen\": false}")]
+    [InlineData("{\"x\": 10, \"y\": 20, \"width\": 179, \"height\": 960, \"fullscreen\": false}")]
+    [InlineData("{\"x\": 10, \"y\": 20, \"width\": 540, \"height\": 319, \"fullscreen\": true}")]
+    public void A_damaged_file_or_a_window_too_small_to_play_in_gives_the_default_size_and_says_so(string text)
     {
         Directory.CreateDirectory(folder);
         var file = new WindowPlacementFile(folder, log);

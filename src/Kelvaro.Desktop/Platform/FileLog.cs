@@ -6,26 +6,22 @@ namespace Kelvaro.Desktop.Platform;
 /// <summary>
 /// The developer log: each line to stderr and appended to kelvaro.log in the data folder. Writing a line never
 /// throws: a line that cannot be written is lost, never the game. Lines of one kind come at most once a minute
-/// (<see cref="LogThrottle"/>). At 1 MB the file moves to kelvaro.log.1, replacing the one before. When the file
+/// (<see cref="LogThrottle"/>). At 1 MB the file moves to kelvaro.log.1, replacing the one before (<see cref="RotatingFile"/>). When the file
 /// cannot be written (a full disk, a folder taken away) the lines go to stderr alone, and the file is tried
 /// again a minute later.
 /// </summary>
 internal sealed class FileLog : ILog, IDisposable
 {
-    public const long MaxFileBytes = 1024 * 1024;
-
-    private readonly string path;
+    private readonly RotatingFile file;
     private readonly TextWriter console;
     private readonly IClock clock;
     private readonly LogThrottle throttle = new();
     private readonly Lock gate = new();
-    private FileStream? file;
-    private long fileBytes;
     private DateTime retryFileAt = DateTime.MinValue;
 
     public FileLog(string folder, TextWriter console, IClock clock)
     {
-        path = Path.Combine(folder, "kelvaro.log");
+        file = new RotatingFile(Path.Combine(folder, "kelvaro.log"));
         this.console = console;
         this.clock = clock;
         lock (gate)
@@ -50,28 +46,16 @@ internal sealed class FileLog : ILog, IDisposable
     public void Dispose()
     {
         lock (gate)
-            CloseFile();
+            file.Dispose();
     }
 
     private void ToFile(string stamped, DateTime now)
     {
-        if (file is null && now >= retryFileAt)
-            OpenFile(now);
-        if (file is null)
+        if (!file.IsOpen && now < retryFileAt)
             return;
-        byte[] bytes = Encoding.UTF8.GetBytes(stamped + "\n");
         try
         {
-            if (fileBytes > 0 && fileBytes + bytes.Length > MaxFileBytes)
-            {
-                CloseFile();
-                File.Move(path, path + ".1", overwrite: true);
-                OpenFile(now);
-                if (file is null)
-                    return;
-            }
-            file.Write(bytes);
-            fileBytes += bytes.Length;
+            file.Append(Encoding.UTF8.GetBytes(stamped + "\n"));
         }
         catch (Exception e)
         {
@@ -83,10 +67,7 @@ internal sealed class FileLog : ILog, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Unbuffered, so that a failed write leaves nothing behind for a later flush to throw again.
-            file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            fileBytes = file.CanSeek ? file.Length : 0;
+            file.Open();
         }
         catch (Exception e)
         {
@@ -96,22 +77,9 @@ internal sealed class FileLog : ILog, IDisposable
 
     private void GiveUpFileFor(Exception e, DateTime now)
     {
-        CloseFile();
+        file.Close();
         retryFileAt = now + LogThrottle.Interval;
-        ToConsole($"Kelvaro: cannot write the log {path} ({e.Message}); logging to stderr only, trying again in a minute.");
-    }
-
-    private void CloseFile()
-    {
-        try
-        {
-            file?.Dispose();
-        }
-        catch (Exception)
-        {
-            // Nothing is buffered; a failing close loses nothing.
-        }
-        file = null;
+        ToConsole($"Kelvaro: cannot write the log {file.Path} ({e.Message}); logging to stderr only, trying again in a minute.");
     }
 
     private void ToConsole(string line)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kelvaro.Engine.Files;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
@@ -150,11 +151,11 @@ public sealed class FileNotificationService : INotificationService, IDisposable
 
     private List<(ScheduledNotification, string)> ReadSchedule()
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return [];
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = RegularFile.OpenRead(path);
             using var document = JsonDocument.Parse(stream);
             var schedule = new List<(ScheduledNotification, string)>();
             foreach (var entry in document.RootElement.GetProperty("pending").EnumerateArray())

@@ -1,12 +1,17 @@
+using System.Text;
 using System.Text.Json;
 using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Desktop.Platform;
 
-/// <summary>Custom events appended to analytics.jsonl in the data folder, one JSON object a line.</summary>
-internal sealed class JsonLinesAnalytics(string folder, IClock clock, ILog log) : IAnalytics
+/// <summary>
+/// Custom events appended to analytics.jsonl in the data folder, one JSON object a line. The file rotates as the
+/// log does (<see cref="RotatingFile"/>), so a year of advert presses never fills the disk.
+/// </summary>
+internal sealed class JsonLinesAnalytics(string folder, IClock clock, ILog log) : IAnalytics, IDisposable
 {
-    private readonly string path = Path.Combine(folder, "analytics.jsonl");
+    private readonly RotatingFile file = new(Path.Combine(folder, "analytics.jsonl"));
+    private readonly Lock gate = new();
 
     public void CustomEvent(string name)
     {
@@ -17,12 +22,18 @@ internal sealed class JsonLinesAnalytics(string folder, IClock clock, ILog log) 
         }, AnalyticsJson.Default.DictionaryStringString);
         try
         {
-            Directory.CreateDirectory(folder);
-            File.AppendAllText(path, line + "\n");
+            lock (gate)
+                file.Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"Could not record the event {name}: {e.Message}");
         }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            file.Dispose();
     }
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Kelvaro.Engine.Files;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Desktop.Platform;
@@ -9,18 +11,23 @@ namespace Kelvaro.Desktop.Platform;
 /// </summary>
 internal sealed class WindowPlacementFile(string folder, ILog log)
 {
+    // The smallest window the player can make by dragging its edges; anything smaller cannot be played in.
+    public const int MinWidth = WindowHost.DefaultWidth / 3;
+    public const int MinHeight = WindowHost.DefaultHeight / 3;
+
     public string Path { get; } = System.IO.Path.Combine(folder, "window.json");
 
     public WindowPlacement? Load()
     {
-        if (!File.Exists(Path))
+        if (!System.IO.Path.Exists(Path))
             return null;
         try
         {
-            var placement = JsonSerializer.Deserialize(File.ReadAllText(Path), WindowPlacementJson.Default.WindowPlacement);
-            if (placement is { Width: > 0, Height: > 0 })
+            using var stream = RegularFile.OpenRead(Path);
+            var placement = JsonSerializer.Deserialize(stream, WindowPlacementJson.Default.WindowPlacement);
+            if (placement is { Width: >= MinWidth, Height: >= MinHeight })
                 return placement;
-            log.Write($"The window settings \"{Path}\" hold no window size; the window opens at its default size.");
+            log.Write($"The window settings \"{Path}\" hold no usable window size; the window opens at its default size.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -31,13 +38,9 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
 
     public void Save(WindowPlacement placement)
     {
-        // Written beside and moved over, so that a quit cut short leaves the old file whole.
-        string written = Path + ".new";
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(written, JsonSerializer.Serialize(placement, WindowPlacementJson.Default.WindowPlacement));
-            File.Move(written, Path, overwrite: true);
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,6 +14,10 @@ public sealed class FileHistoryStore(string folder, IClock clock, ILog log) : IH
     private const int Format = 1;
 
     private readonly string path = Path.Combine(folder, FileName);
+    private bool readOnly;
+
+    /// <summary>A store that reads the history and changes nothing in the folder: for a copy beside a running game.</summary>
+    public static FileHistoryStore ReadOnly(string folder, IClock clock, ILog log) => new(folder, clock, log) { readOnly = true };
 
     public double[][]? Load()
     {
@@ -28,15 +32,21 @@ public sealed class FileHistoryStore(string folder, IClock clock, ILog log) : IH
         catch (Exception e)
         {
             // Whatever is wrong with it, the history is only worth a new start, never a stalled game.
-            SaveFileLoader.KeepAside(path, e.Message, clock, log);
+            KeepAside(e.Message);
             return null;
         }
     }
 
-    public void KeepAside(string reason) => SaveFileLoader.KeepAside(path, reason, clock, log);
+    public void KeepAside(string reason)
+    {
+        if (!readOnly)
+            SaveFileLoader.KeepAside(path, reason, clock, log);
+    }
 
     public void Save(double[][] rows)
     {
+        if (readOnly)
+            return;
         try
         {
             AtomicFile.Write(path, ToBytes(rows));

@@ -18,6 +18,7 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
     private SaveFailure? failure;
     private bool mayWrite = true;
     private bool loadedKeptAside;
+    private bool readOnly;
 
     /// <summary>Loads the save in <paramref name="folder"/>, recovering from damaged files; never throws for one.</summary>
     public JsonFileSaveStore(string folder, IClock clock, ILog log)
@@ -45,6 +46,14 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
         ExportFolder = paths.Folder;
     }
 
+    /// <summary>The save as the game running on this folder last wrote it, for an export: nothing is moved aside or written.</summary>
+    public static JsonFileSaveStore ReadOnly(string folder, IClock clock, ILog log)
+    {
+        var paths = new SaveFilePaths(folder);
+        var generations = new SaveGenerations(paths.Backups);
+        return new JsonFileSaveStore(paths, generations, SaveFileLoader.Load(paths, generations, clock, log, keepAside: false), clock, log) { readOnly = true };
+    }
+
     /// <summary>Where <see cref="Export"/> writes; the data folder unless the host names one the player finds more easily.</summary>
     public string ExportFolder { get; init; }
 
@@ -64,7 +73,7 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
     /// </summary>
     public override void Flush()
     {
-        if (!Changed || !mayWrite)
+        if (!Changed || !mayWrite || readOnly)
             return;
         byte[] bytes = SaveFileWriter.ToBytes(Values);
         try
@@ -135,7 +144,7 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
 
     private protected override void OnDamaged()
     {
-        if (loadedKeptAside || loaded.Path is null)
+        if (readOnly || loadedKeptAside || loaded.Path is null)
             return;
         loadedKeptAside = true;
         try
@@ -143,6 +152,7 @@ public sealed class JsonFileSaveStore : SaveStore, ISaveTransfer
             string aside = SaveFilePaths.AsideName(paths.Main, clock.Now);
             AtomicFile.Write(aside, loaded.Bytes);
             Log.Write($"Kept the save file \"{loaded.Path}\" as it was loaded aside as \"{aside}\".");
+            DamagedCopies.Prune(paths.Folder);
         }
         catch (Exception e)
         {

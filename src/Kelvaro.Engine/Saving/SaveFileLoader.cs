@@ -5,11 +5,12 @@ namespace Kelvaro.Engine.Saving;
 /// <summary>
 /// Finds the best save to start from: the save file, then its backups newest first. A file that cannot be
 /// read for any reason is moved aside, never overwritten, and the next one is tried; when nothing can be read
-/// the game starts empty. Every step away from the plain path is logged; reading never throws.
+/// the game starts empty. Every step away from the plain path is logged; reading never throws. Without
+/// <c>keepAside</c> (an export beside a running game, which owns the files) nothing is moved.
 /// </summary>
 internal static class SaveFileLoader
 {
-    public static LoadedSave Load(SaveFilePaths paths, SaveGenerations generations, IClock clock, ILog log)
+    public static LoadedSave Load(SaveFilePaths paths, SaveGenerations generations, IClock clock, ILog log, bool keepAside = true)
     {
         bool mainMissing = !File.Exists(paths.Main) && !Directory.Exists(paths.Main);
         bool anyFound = false;
@@ -18,7 +19,7 @@ internal static class SaveFileLoader
             if (!File.Exists(path) && !Directory.Exists(path))
                 continue;
             anyFound = true;
-            if (TryRead(path, clock, log) is not { } loaded)
+            if (TryRead(path, keepAside, clock, log) is not { } loaded)
                 continue;
             if (path != paths.Main)
             {
@@ -33,7 +34,7 @@ internal static class SaveFileLoader
         return LoadedSave.Empty;
     }
 
-    private static LoadedSave? TryRead(string path, IClock clock, ILog log)
+    private static LoadedSave? TryRead(string path, bool keepAside, IClock clock, ILog log)
     {
         try
         {
@@ -42,7 +43,10 @@ internal static class SaveFileLoader
         }
         catch (Exception e)
         {
-            KeepAside(path, e.Message, clock, log);
+            if (keepAside)
+                KeepAside(path, e.Message, clock, log);
+            else
+                log.Write($"Save file \"{path}\" could not be read ({e.Message}).");
             return null;
         }
     }
@@ -70,11 +74,7 @@ internal static class SaveFileLoader
     {
         try
         {
-            string aside = SaveFilePaths.AsideName(path, clock.Now);
-            if (Directory.Exists(path))
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside);
+            string aside = DamagedCopies.MoveAside(path, clock.Now);
             log.Write($"Save file \"{path}\" could not be read ({reason}); kept it aside as \"{aside}\".");
         }
         catch (Exception e)

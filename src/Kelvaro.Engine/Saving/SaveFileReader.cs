@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kelvaro.Engine.Files;
 
 namespace Kelvaro.Engine.Saving;
 
@@ -15,10 +16,10 @@ internal static class SaveFileReader
     // The layout nests five deep (file, values, entry, rows, a row's date); anything deeper is not a save.
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 8 };
 
-    /// <summary>The file's bytes, refusing one larger than <see cref="MaxBytes"/> without reading it all.</summary>
+    /// <summary>The file's bytes, refusing one larger than <see cref="MaxBytes"/> without reading it all, and anything but a regular file.</summary>
     public static byte[] ReadBytes(string path)
     {
-        using FileStream stream = File.OpenRead(path);
+        using FileStream stream = RegularFile.OpenRead(path);
         var buffer = new MemoryStream();
         var chunk = new byte[81920];
         int read;

@@ -33,11 +33,20 @@ internal sealed partial class SaveGenerations(string folder)
         return [.. found.OrderByDescending(g => g.Number)];
     }
 
-    /// <summary>True when the newest generation holds exactly these bytes.</summary>
+    /// <summary>True when the newest generation holds exactly these bytes; false when it cannot be read.</summary>
     public bool NewestHolds(ReadOnlySpan<byte> bytes)
     {
         var existing = NewestFirst();
-        return existing.Count > 0 && File.ReadAllBytes(existing[0].Path).AsSpan().SequenceEqual(bytes);
+        if (existing.Count == 0)
+            return false;
+        try
+        {
+            return SaveFileReader.ReadBytes(existing[0].Path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Adds the bytes of a save as the newest generation, then lets go of the ones no longer kept.</summary>

@@ -5,7 +5,7 @@ using Kelvaro.Engine.Services;
 namespace Kelvaro.Engine.Tests.Saving;
 
 /// <summary>A damaged save must never be lost or overwritten, and the game must always start.</summary>
-public sealed class SaveRecoveryTests : IDisposable
+public sealed partial class SaveRecoveryTests : IDisposable
 {
     private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
     {
