@@ -23,6 +23,7 @@ public sealed class Scene
     private readonly List<Script> pendingCreate = [];
     private readonly Ui.PointerDispatch pointer = new();
     private readonly Action runPointer;
+    private readonly Action runFocus;
     private int buildDepth;
 
     public Scene(SceneServices services)
@@ -32,6 +33,7 @@ public sealed class Scene
         Routines = new RoutineRunner(Time, ReportFault);
         Tweens = new TweenEngine(ReportFault);
         runPointer = () => pointer.Run(this);
+        runFocus = () => Focus.Run(this);
     }
 
     public SceneServices Services { get; }
@@ -49,6 +51,9 @@ public sealed class Scene
 
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
+
+    /// <summary>The control the keyboard and the gamepad work.</summary>
+    public Ui.UiFocus Focus { get; } = new();
     public RoutineRunner Routines { get; }
     public TweenEngine Tweens { get; }
 
@@ -119,6 +124,7 @@ public sealed class Scene
         Time.Advance(hostDelta);
         Clock.AdvanceFrame(hostDelta);
         Guard(runPointer, "Pointer handling");
+        Guard(runFocus, "Keyboard focus");
 
         // Hooks may add scripts, which wait for the next pass; scripts leave the list only after the hooks.
         int count = scripts.Count;
