@@ -12,7 +12,7 @@ namespace Kelvaro.Desktop.Rendering;
 internal static class FocusRing
 {
     /// <summary>The width of each band, in canvas units; never under two pixels.</summary>
-    public const float Band = 6;
+    public const float Band = 8;
 
     public static readonly Raylib_cs.Color Inner = new(255, 255, 255, 255);
     public static readonly Raylib_cs.Color Outer = new(16, 12, 10, 255);
