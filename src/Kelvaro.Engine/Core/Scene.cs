@@ -54,6 +54,12 @@ public sealed class Scene
 
     /// <summary>The control the keyboard and the gamepad work.</summary>
     public Ui.UiFocus Focus { get; } = new();
+
+    /// <summary>
+    /// How many times its font size every label's text is drawn, as the player chose; the labels' boxes stay as they
+    /// are, so a text that no longer fits wraps or shrinks as its label lets it.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
     public RoutineRunner Routines { get; }
     public TweenEngine Tweens { get; }
 

@@ -293,5 +293,7 @@ public class KeyShortcutTests
         var lines = keys.Owner.SelfAndDescendants().Select(o => o.Get<Label>()).OfType<Label>().Select(l => l.Text).ToList();
         Assert.Contains($"1–{Panels(game).Length}", lines);
         Assert.Contains("Save now", lines);
+        Assert.Contains("Tab / Shift+Tab", lines);
+        Assert.Contains("Pad Start", lines);
     }
 }

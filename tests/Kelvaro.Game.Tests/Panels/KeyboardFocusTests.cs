@@ -60,6 +60,8 @@ public class KeyboardFocusTests
     [InlineData(Opened.Nothing, "7 Tab*6 Enter", "Content/SoundEffectsRow/Switch", 6, "isSEOn=False")]
     [InlineData(Opened.Nothing, "7 Tab*7 Down Enter", "Content/ReducedMotionRow/Switch", 6, "isReducedMotion=True")]
     [InlineData(Opened.Nothing, "7 Tab*11 Enter", "Content/ScreenRow/Handheld", 6, "screenFilter=2")]
+    [InlineData(Opened.Nothing, "7 S-Tab*8 Enter", "Content/TextSizeRow/Percent150", 6, "textSizePercent=150")]
+    [InlineData(Opened.Nothing, "7 S-Tab*8 Enter Left Enter", "Content/TextSizeRow/Percent125", 6, "textSizePercent=125")]
     // A window takes the focus, keeps it among its own controls, and gives it back on closing.
     [InlineData(Opened.Nothing, "7 Tab*13 Enter Tab", "StatisticsWindow/Panel/Close", 6, "statTaps=0")]
     [InlineData(Opened.Nothing, "7 Tab*13 Enter Tab Tab Enter", "Content/StatisticsRow/Open", 6, "statTaps=0")]
@@ -306,7 +308,7 @@ public class KeyboardFocusTests
             Assert.True(store.TryLoad(key, out bool flag));
             actual = flag.ToString();
         }
-        else if (key is "diamondCount" or PlayerChoices.NotationKey or Kelvaro.Game.Filters.ScreenFilterChoice.SaveKey)
+        else if (key is "diamondCount" or PlayerChoices.NotationKey or Kelvaro.Game.Filters.ScreenFilterChoice.SaveKey or TextSizeChoice.SaveKey)
         {
             Assert.True(store.TryLoad(key, out int whole));
             actual = whole.ToString(CultureInfo.InvariantCulture);
