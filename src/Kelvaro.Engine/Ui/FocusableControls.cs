@@ -86,13 +86,13 @@ internal sealed class FocusableControls
         return best;
     }
 
-    /// <summary>The reachable control that lies over <paramref name="canvasPoint"/>, if any.</summary>
-    public SceneObject? At(Vector2 canvasPoint)
+    /// <summary>The reachable control under <paramref name="parent"/> that lies over <paramref name="canvasPoint"/>, if any.</summary>
+    public SceneObject? At(Vector2 canvasPoint, Transform parent)
     {
         Collect();
         foreach (var entry in found)
         {
-            if (entry.Bounds.Contains(canvasPoint))
+            if (entry.Control.Transform.Parent == parent && entry.Bounds.Contains(canvasPoint))
                 return entry.Control;
         }
         return null;

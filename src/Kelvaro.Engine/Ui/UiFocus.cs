@@ -9,9 +9,9 @@ namespace Kelvaro.Engine.Ui;
 /// (the D-pad) to the nearest control in their direction, and Enter, Space or A click it as the mouse would, so
 /// the control's own press rules hold. Only what a click could reach takes it; a scroll list scrolls to show it.
 /// A window that opens takes it and gives it back on closing. With nothing focused, Enter, Space or A tap
-/// <see cref="Unfocused"/> where a click could reach it. A focused control that goes away hands the focus to the
-/// one that takes its place, as a bought item's switch takes the place of its buy button. The ring that shows it is drawn only after a key or a
-/// button, until the mouse moves; a press of the mouse lets it go.
+/// <see cref="Unfocused"/> where a click could reach it. A focused control that goes away hands the focus to a sibling
+/// that takes its place, as a bought item's switch takes the place of its buy button. The ring that shows it is
+/// drawn only after a key or a button, until the mouse moves; a press of the mouse lets it go.
 /// </summary>
 public sealed class UiFocus
 {
@@ -20,6 +20,7 @@ public sealed class UiFocus
     private readonly List<(Graphic? Cover, SceneObject? Held)> windows = [(null, null)];
     private Vector2 lastPointer;
     private Vector2 lastPlace;
+    private Transform? lastParent;
 
     public UiFocus() => controls = new FocusableControls(order);
 
@@ -53,13 +54,13 @@ public sealed class UiFocus
         FollowWindows();
         ShowsRing |= used;
         if (Focused is not null && !controls.IsFocusable(Focused))
-            Focused = controls.At(lastPlace);
+            Focused = lastParent is null ? null : controls.At(lastPlace, lastParent);
         foreach (var press in input.KeysPressed)
             OnKey(scene, press);
         foreach (var button in input.PadPressed)
             OnPad(scene, button);
         if (Focused is not null)
-            lastPlace = CanvasRect.Of(Focused.Require<UiRect>()).Centre;
+            (lastPlace, lastParent) = (CanvasRect.Of(Focused.Require<UiRect>()).Centre, Focused.Transform.Parent);
     }
 
     private void OnKey(Scene scene, KeyPress press)

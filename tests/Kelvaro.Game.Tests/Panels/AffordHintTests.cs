@@ -38,6 +38,22 @@ public class AffordHintTests
     }
 
     [Fact]
+    public void A_button_that_cannot_be_pressed_focused_by_the_keys_shows_the_hint_until_the_mouse_moves()
+    {
+        var game = new PanelGame(PanelGame.Factories, japanese: false);
+        var button = game.Upgrade(2, 0).button;
+        var hint = game.Game.Find<AffordHint>();
+        for (int i = 0; i < 10 && game.Game.Scene.Focus.Focused != button.Owner; i++)
+            game.Game.PressKey(Kelvaro.Engine.Input.Key.Tab);
+        game.Game.RunFrames(1);
+
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+        Assert.Equal("—", hint.hintText.Text);
+        game.Game.Drag(System.Numerics.Vector2.Zero);
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Without_income_the_hint_is_a_dash()
     {
         var (_, hint) = HoverFirstFactory(0, 0);

@@ -42,6 +42,8 @@ public class KeyboardFocusTests
     [InlineData(Opened.Nothing, "1 Tab*2 Enter", "Content/LevelButton 0-0/Buy", 0, "levels[0][0]=2")]
     [InlineData(Opened.Nothing, "1 Tab*2 S-Enter", "Content/LevelButton 0-0/Buy", 0, "levels[0][0]=11")]
     [InlineData(Opened.Nothing, "1 Tab*2 Esc", "-", -1, "levels[0][0]=1")]
+    // The lowest row of an open panel lies over the skill bar; closing the panel leaves the skills unfocused.
+    [InlineData(Opened.Nothing, "1 Tab*5 Esc Space", "-", -1, "statTaps=1")]
     // The factories' long list scrolls the focused row into view, and Down at its end leaves it for the footer.
     [InlineData(Opened.Nothing, "2 Tab*2 Enter", "Content/LevelButton 2-0/Buy", 1, "levels[2][0]=1")]
     [InlineData(Opened.Nothing, "2 Tab*2 Down*12 Enter", "Content/LevelButton 2-12/Buy", 1, "levels[2][12]=0")]
