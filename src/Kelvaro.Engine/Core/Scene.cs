@@ -10,8 +10,7 @@ namespace Kelvaro.Engine.Core;
 /// <summary>
 /// The scene: its objects, its scripts in the order they were added, and the services they use.
 /// One frame (<see cref="Step"/>): input events (the pointer's, then the keyboard's and gamepad's focus), first-frame
-/// hooks, frame hooks, routines due, tweens,
-/// destruction of what was destroyed this frame. The host then draws and runs the render hooks.
+/// hooks, frame hooks, routines due, tweens, destruction of what was destroyed this frame. The host then draws and runs the render hooks.
 /// An exception thrown by a hook, a routine, a tween or a pointer handler is logged and the frame goes on
 /// (the routine or tween that threw stops), so one faulty script cannot stop the others, least of all
 /// their saving on suspend and quit.
