@@ -87,11 +87,7 @@ public class KeyboardFocusTests
         }
         game.RunFrames(1);
 
-        Assert.Equal(focused, PathOf(game.Scene.Focus.Focused));
-        Assert.Equal(panel, OpenPanel(game));
-        AssertInView(game.Scene.Focus.Focused);
-        game.Quit();
-        AssertSaved(game, saved, rewarded);
+        AssertEnd(game, focused, panel, saved, rewarded);
     }
 
     // The same play from a gamepad: the D-pad moves, A presses, B is Esc, the shoulders step the tabs, Start opens the settings.
@@ -123,10 +119,7 @@ public class KeyboardFocusTests
         }
         game.RunFrames(1);
 
-        Assert.Equal(focused, PathOf(game.Scene.Focus.Focused));
-        Assert.Equal(panel, OpenPanel(game));
-        game.Quit();
-        AssertSaved(game, saved, rewarded);
+        AssertEnd(game, focused, panel, saved, rewarded);
     }
 
     [Fact]
@@ -281,6 +274,16 @@ public class KeyboardFocusTests
                 return;
             }
         }
+    }
+
+    // The focused control, in view when in a list, the open panel, and a value of the save the game leaves as it ends.
+    private static void AssertEnd(TestGame game, string focused, int panel, string saved, double rewarded)
+    {
+        Assert.Equal(focused, PathOf(game.Scene.Focus.Focused));
+        Assert.Equal(panel, OpenPanel(game));
+        AssertInView(game.Scene.Focus.Focused);
+        game.Quit();
+        AssertSaved(game, saved, rewarded);
     }
 
     private static bool IsBelow(SceneObject item, UiRect content)
