@@ -55,8 +55,8 @@ internal sealed class FocusableControls
 
     /// <summary>
     /// The nearest reachable control from <paramref name="from"/> in <paramref name="direction"/> (canvas space, y up),
-    /// the distance ahead counting half as much as the distance aside;
-    /// one of the same scroll list comes first, even out of view, so the arrows walk a list to its end.
+    /// within 45 degrees of it, a step aside counting twice a step ahead. One of the same scroll list comes first,
+    /// even out of view, so that the arrows walk a list to its end.
     /// </summary>
     public SceneObject? Nearest(SceneObject from, Vector2 direction)
     {
@@ -76,7 +76,7 @@ internal sealed class FocusableControls
             var offset = entry.Bounds.Centre - start;
             float along = Vector2.Dot(offset, direction);
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            // Within 45 degrees of the direction: what lies more to the side than ahead is another direction's.
+            // What lies more to the side than ahead is another direction's.
             if (along <= 1 || across > along)
                 continue;
             float score = along + 2 * across;
@@ -175,7 +175,8 @@ internal sealed class FocusableControls
         return -1;
     }
 
-    // Outside a scroll list: a click on the middle reaches it (one beside the canvas reaches nothing). In one: nothing of the list drawn over it covers its middle.
+    // Outside a scroll list: a click on the middle reaches it (one beside the canvas reaches nothing). In one: nothing
+    // of the list drawn over it covers its middle.
     private bool IsUncovered(SceneObject control, int own)
     {
         var centre = CanvasRect.Of(control.Require<UiRect>()).Centre;

@@ -9,7 +9,7 @@ namespace Kelvaro.Engine.Ui;
 /// (the D-pad) to the nearest control in their direction, and Enter, Space or A click it as the mouse would, so
 /// the control's own press rules hold. Only what a click could reach takes it; a scroll list scrolls to show it.
 /// A window that opens takes it and gives it back on closing. With nothing focused, Enter, Space or A tap
-/// <see cref="Unfocused"/> where a click could reach it. A focused control that goes away hands the focus to a sibling
+/// <see cref="UnfocusedTarget"/> where a click could reach it. A focused control that goes away hands the focus to a sibling
 /// that takes its place, as a bought item's switch takes the place of its buy button. The ring that shows it is
 /// drawn only after a key or a button, until the mouse moves; a press of the mouse lets it go.
 /// </summary>
@@ -31,9 +31,9 @@ public sealed class UiFocus
     public bool ShowsRing { get; private set; }
 
     /// <summary>What a press taps while nothing is focused, as a click on it would; set by the scene.</summary>
-    public BoxCollider2D? Unfocused { get; set; }
+    public BoxCollider2D? UnfocusedTarget { get; set; }
 
-    /// <summary>Lets the focus go, so the next press taps <see cref="Unfocused"/>.</summary>
+    /// <summary>Lets the focus go, so the next press taps <see cref="UnfocusedTarget"/>.</summary>
     public void Clear() => Focused = null;
 
     internal void Run(Scene scene)
@@ -141,7 +141,7 @@ public sealed class UiFocus
             order.Collect(scene);
             return;
         }
-        if (Unfocused is not { Enabled: true } tapped || !tapped.Owner.ActiveInHierarchy || tapped.Owner.IsDestroyed)
+        if (UnfocusedTarget is not { Enabled: true } tapped || !tapped.Owner.ActiveInHierarchy || tapped.Owner.IsDestroyed)
             return;
         if (PointerDispatch.FindCamera(scene) is not { } camera)
             return;
