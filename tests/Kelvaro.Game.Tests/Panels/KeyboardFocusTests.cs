@@ -52,6 +52,7 @@ public class KeyboardFocusTests
     // The shop: the owned first item's switch, then buy buttons, each giving way to its switch once bought.
     [InlineData(Opened.Nothing, "3 Tab*2", "NormalMaterial/Slot/Equip", 2, "diamondCount=1000")]
     [InlineData(Opened.Nothing, "3 Tab*3 Enter", "ChocolateMaterial/Slot/Equip", 2, "statItemsBought=1")]
+    [InlineData(Opened.Nothing, "4 Tab*2 Enter", "Crown/Slot/Equip", 3, "statItemsBought=1")]
     [InlineData(Opened.Nothing, "5 Tab*3 Down Enter", "BackgroundMaterial3/Slot/Equip", 4, "statItemsBought=1")]
     [InlineData(Opened.Nothing, "6 Tab*3 Enter", "QuestsPanel/QuestTabBar/Lifelong Quests", 5, "statTaps=0")]
     [InlineData(Opened.Nothing, "6 Tab*3 Enter Down", "LifelongQuests/Quest 1-0/Clear", 5, "statTaps=0")]
