@@ -71,7 +71,7 @@ for name in pile-of-poo gem-stone crown top-hat womans-hat billed-cap sunglasses
     jobs+=("$fe $name $name.png")
 done
 jobs+=("$fe red-question-mark question.png")
-for name in cog translate volume-high music lock motion-pause; do
+for name in cog translate volume-high music lock motion-pause format-size; do
     jobs+=("mdi $name mdi-$name.png")
 done
 

@@ -7,7 +7,8 @@ namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
 /// The window as the frame loop's feed: the mouse, counted by the window system where it can, with the
-/// command line's taps played over it; the keys, of which F11 and Alt+Enter switch fullscreen here; the focus;
+/// command line's taps played over it; the keys, of which F11 and Alt+Enter switch fullscreen here; the gamepads;
+/// the window's focus;
 /// and the end of the game, when the window closes, a quit is requested or the frames asked for have run.
 /// </summary>
 internal sealed class WindowFeed : IFrameFeed, IDisposable
@@ -18,6 +19,7 @@ internal sealed class WindowFeed : IFrameFeed, IDisposable
     private readonly Action toggleFullscreen;
     private readonly IPressSource? presses;
     private readonly PointerInput pointer;
+    private readonly GamepadInput gamepads = new();
     private readonly ScriptedTaps taps;
 
     public WindowFeed(DesktopOptions options, FramePacing pacing, Func<bool> quitRequested, Action toggleFullscreen, ILog log)
@@ -42,6 +44,7 @@ internal sealed class WindowFeed : IFrameFeed, IDisposable
     {
         pointer.Read(input);
         KeyInput.Read(input);
+        gamepads.Read(input);
         if (input.WasPressed(Key.F11) || input.WasPressed(Key.Enter, KeyModifiers.Alt))
             toggleFullscreen();
         taps.Apply(input, frame);

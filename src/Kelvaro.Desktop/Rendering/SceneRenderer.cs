@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
             ui.DrawOverWorld(screen, camera);
         }
         ui.DrawOverWorld(screen, null);
+        FocusRing.Draw(scene.Focus, screen);
         ui.EndFrame();
     }
 

@@ -16,6 +16,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private bool sawWholeScene;
     private bool drawingFlat;
     private bool drawingSolid;
+    private float textScale = 1;
 
     /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
     public void Collect(Scene scene)
@@ -34,6 +35,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 }
             }
         }
+        textScale = scene.TextScale;
         var items = order.Collect(scene);
         for (int i = 0; i < items.Count; i++)
         {
@@ -121,7 +123,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                     DrawRawImage(raw, placed);
                     break;
                 case Label label:
-                    labels.Draw(label, placed.Bounds, placed.Unit);
+                    labels.Draw(label, placed.Bounds, placed.Unit * textScale);
                     break;
                 case ParticleOverlay overlay:
                     DrawParticles(overlay, screenSize);

@@ -9,8 +9,8 @@ namespace Kelvaro.Engine.Core;
 
 /// <summary>
 /// The scene: its objects, its scripts in the order they were added, and the services they use.
-/// One frame (<see cref="Step"/>): input events, first-frame hooks, frame hooks, routines due, tweens,
-/// destruction of what was destroyed this frame. The host then draws and runs the render hooks.
+/// One frame (<see cref="Step"/>): input events (the pointer's, then the keyboard's and gamepad's focus), first-frame
+/// hooks, frame hooks, routines due, tweens, destruction of what was destroyed this frame. The host then draws and runs the render hooks.
 /// An exception thrown by a hook, a routine, a tween or a pointer handler is logged and the frame goes on
 /// (the routine or tween that threw stops), so one faulty script cannot stop the others, least of all
 /// their saving on suspend and quit.
@@ -23,6 +23,7 @@ public sealed class Scene
     private readonly List<Script> pendingCreate = [];
     private readonly Ui.PointerDispatch pointer = new();
     private readonly Action runPointer;
+    private readonly Action runFocus;
     private int buildDepth;
 
     public Scene(SceneServices services)
@@ -32,6 +33,7 @@ public sealed class Scene
         Routines = new RoutineRunner(Time, ReportFault);
         Tweens = new TweenEngine(ReportFault);
         runPointer = () => pointer.Run(this);
+        runFocus = () => Focus.Run(this);
     }
 
     public SceneServices Services { get; }
@@ -49,6 +51,15 @@ public sealed class Scene
 
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
+
+    /// <summary>The control the keyboard and the gamepad work.</summary>
+    public Ui.UiFocus Focus { get; } = new();
+
+    /// <summary>
+    /// How many times its font size every label's text is drawn, as the player chose; the labels' boxes stay as they
+    /// are, so a text that no longer fits wraps or shrinks as its label lets it.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
     public RoutineRunner Routines { get; }
     public TweenEngine Tweens { get; }
 
@@ -119,6 +130,7 @@ public sealed class Scene
         Time.Advance(hostDelta);
         Clock.AdvanceFrame(hostDelta);
         Guard(runPointer, "Pointer handling");
+        Guard(runFocus, "Keyboard focus");
 
         // Hooks may add scripts, which wait for the next pass; scripts leave the list only after the hooks.
         int count = scripts.Count;

@@ -37,6 +37,9 @@ public sealed class InputState
     /// </summary>
     public List<KeyPress> KeysPressed { get; } = [];
 
+    /// <summary>The gamepad buttons that went down this frame, in order; a stick pushed over counts as its direction's button.</summary>
+    public List<PadButton> PadPressed { get; } = [];
+
     /// <summary>The modifier keys held now.</summary>
     public KeyModifiers Modifiers { get; set; }
 
@@ -56,6 +59,7 @@ public sealed class InputState
         PointerReleased = false;
         PointerClicks = 0;
         KeysPressed.Clear();
+        PadPressed.Clear();
         SpacePressed = false;
         Wheel = 0;
         DroppedFiles.Clear();

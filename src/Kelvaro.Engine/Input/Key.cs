@@ -42,5 +42,10 @@ public enum Key
     Escape,
     Enter,
     Space,
+    Tab,
+    Up,
+    Down,
+    Left,
+    Right,
     F11,
 }

@@ -7,6 +7,8 @@ public readonly record struct CanvasRect(Vector2 Min, Vector2 Max)
 {
     public Vector2 Size => Max - Min;
 
+    public Vector2 Centre => (Min + Max) / 2;
+
     /// <summary>True when nothing of the rectangle is left, as when two clips do not overlap.</summary>
     public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
 

@@ -70,7 +70,7 @@ internal sealed class PointerDispatch
             trigger.OnPointerDown();
     }
 
-    private static bool IsOnCanvas(Vector2 point) =>
+    internal static bool IsOnCanvas(Vector2 point) =>
         point.X >= 0 && point.Y >= 0 && point.X <= Canvas.ReferenceSize.X && point.Y <= Canvas.ReferenceSize.Y;
 
     private void Drag(Vector2 point)
@@ -115,6 +115,22 @@ internal sealed class PointerDispatch
         order.Collect(scene);
         if (order.HitTest(point) is not { } hit || ReceiverOf(hit.Owner) != target)
             return;
+        PressAndClick(target);
+    }
+
+    /// <summary>A whole click on <paramref name="target"/>, down and up on it, as the keyboard gives one.</summary>
+    internal static void Click(SceneObject target)
+    {
+        foreach (var trigger in Triggers(target))
+            trigger.OnPointerDown();
+        foreach (var trigger in Triggers(target))
+            trigger.OnPointerUp();
+        if (IsLive(target))
+            PressAndClick(target);
+    }
+
+    private static void PressAndClick(SceneObject target)
+    {
         target.Get<Selectable>()?.Press();
         foreach (var trigger in Triggers(target))
             trigger.OnPointerClick();
@@ -157,7 +173,7 @@ internal sealed class PointerDispatch
     }
 
     // The world camera drawn last is the one the player sees on top.
-    private static Camera? FindCamera(Scene scene)
+    internal static Camera? FindCamera(Scene scene)
     {
         Camera? found = null;
         var roots = scene.Roots;
@@ -178,10 +194,10 @@ internal sealed class PointerDispatch
         return best;
     }
 
-    private static SceneObject? ReceiverOf(SceneObject hit) =>
+    internal static SceneObject? ReceiverOf(SceneObject hit) =>
         NearestInCanvas(hit, static item => item.Get<Selectable>() is not null || item.Get<PointerTrigger>() is not null ? item : null);
 
-    private static ScrollView? NearestScrollView(SceneObject hit) => NearestInCanvas(hit, static item => item.Get<ScrollView>());
+    internal static ScrollView? NearestScrollView(SceneObject hit) => NearestInCanvas(hit, static item => item.Get<ScrollView>());
 
     // From the hit graphic up to its canvas, never beyond: what holds a canvas is no part of its UI.
     private static T? NearestInCanvas<T>(SceneObject hit, Func<SceneObject, T?> pick)

@@ -19,6 +19,9 @@ public sealed class ScrollView : Script
     /// <summary>Canvas units per wheel notch.</summary>
     public float WheelStep { get; set; } = 120;
 
+    /// <summary>The band at the top of the viewport that something of the scroll view's own lies over, hiding the content there.</summary>
+    public float CoveredTop { get; set; }
+
     public UiRect Viewport => Owner.Require<UiRect>();
 
     /// <summary>How far the content can move along each axis; 0 when it fits.</summary>
@@ -50,6 +53,16 @@ public sealed class ScrollView : Script
             if (Content is not null)
                 Content.AnchoredPosition = Content.AnchoredPosition with { X = -value * Overflow.X };
         }
+    }
+
+    /// <summary>Moves the content the least that brings <paramref name="shown"/>, a rectangle of the content, into the open viewport.</summary>
+    public void ScrollToShow(CanvasRect shown)
+    {
+        var view = CanvasRect.Of(Viewport);
+        float top = view.Max.Y - CoveredTop;
+        float up = shown.Max.Y > top ? top - shown.Max.Y : shown.Min.Y < view.Min.Y ? view.Min.Y - shown.Min.Y : 0;
+        float right = shown.Min.X < view.Min.X ? view.Min.X - shown.Min.X : shown.Max.X > view.Max.X ? view.Max.X - shown.Max.X : 0;
+        ScrollBy(new Vector2(right, up));
     }
 
     /// <summary>Moves the content by a drag of <paramref name="canvasDelta"/>, clamped to the content's extent.</summary>

@@ -41,6 +41,9 @@ public static class Captions
         public static readonly Caption NormalScreen = new("ふつう", "Normal");
         public static readonly Caption CrtScreen = new("ブラウン管", "CRT");
         public static readonly Caption HandheldScreen = new("携帯機", "Handheld");
+        public static readonly Caption TextSize = new("文字の大きさ", "Text size");
+
+        public static Caption Percent(int percent) => new($"{percent}%", $"{percent}%");
     }
 
     /// <summary>The keyboard's keys, listed at the end of the settings, and what they say when used.</summary>
@@ -66,6 +69,21 @@ public static class Captions
         public static readonly Caption ShiftClick = new("レベルを10まとめて買う", "Buy up to 10 levels");
         public static readonly Caption ControlClickKey = new("Ctrl+クリック", "Ctrl+click");
         public static readonly Caption ControlClick = new("買えるだけレベルを買う", "Buy as many levels as you can");
+        public static readonly Caption StepKey = new("Tab / Shift+Tab", "Tab / Shift+Tab");
+        public static readonly Caption Step = new("次・前のボタンを選ぶ", "Choose the next or previous button");
+        public static readonly Caption ArrowKeys = new("↑ ↓ ← →", "↑ ↓ ← →");
+        public static readonly Caption Arrows = new("その向きのボタンを選ぶ", "Choose the nearest button that way");
+        public static readonly Caption PressKey = new("Enter / Space", "Enter / Space");
+        public static readonly Caption Press = new("選んだボタンを押す・なければタップ", "Press the chosen button, or tap");
+        public static readonly Caption PadMoveKey = new("パッド 十字キー", "Pad D-pad, stick");
+        public static readonly Caption PadMove = new("ボタンを選ぶ（左スティックも）", "Choose a button");
+        public static readonly Caption PadAKey = new("パッド A", "Pad A");
+        public static readonly Caption PadBKey = new("パッド B", "Pad B");
+        public static readonly Caption PadB = new("Esc と同じ", "As Esc");
+        public static readonly Caption PadShouldersKey = new("パッド LB / RB", "Pad LB / RB");
+        public static readonly Caption PadShoulders = new("前・次のタブを開く", "Open the previous or next tab");
+        public static readonly Caption PadStartKey = new("パッド Start", "Pad Start");
+        public static readonly Caption PadStart = new("設定を開く・閉じる", "Open or close the settings");
     }
 
     public static class Equip

@@ -6,9 +6,9 @@ using Kelvaro.Game.Economy;
 namespace Kelvaro.Game.Panels;
 
 /// <summary>
-/// While the pointer rests on an upgrade row's buy button that cannot be pressed, a hint beside the button, on
-/// its own row's texts, says how long the current income per second takes to pay for the next level. There it
-/// covers neither the rows around nor the side buttons.
+/// While the pointer rests on an upgrade row's buy button that cannot be pressed, or the keys focus it, a hint
+/// beside the button, on its own row's texts, says how long the current income per second takes to pay for the
+/// next level. There it covers neither the rows around nor the side buttons.
 /// </summary>
 public sealed class AffordHint : Script
 {
@@ -26,7 +26,7 @@ public sealed class AffordHint : Script
     public override void OnFrame()
     {
         var idle = IdleManager.Instance;
-        var row = HoveredRow();
+        var row = FocusedRow() ?? HoveredRow();
         if (row is null || row.button.Interactable || (row.x == 2 && row.IsSecret))
         {
             hint.Owner.SetActive(false);
@@ -37,6 +37,19 @@ public sealed class AffordHint : Script
         float right = Math.Max(bottomLeft.X - Gap, hint.Width);
         hint.AnchoredPosition = new Vector2(right, (bottomLeft.Y + topLeft.Y) / 2);
         hint.Owner.SetActive(true);
+    }
+
+    /// <summary>The upgrade row whose buy button has the focus while the keys are in use, if any.</summary>
+    private LevelButton? FocusedRow()
+    {
+        if (Scene.Focus is not { ShowsRing: true, Focused: { } focused })
+            return null;
+        foreach (var row in rows)
+        {
+            if (row.button.Owner == focused)
+                return row;
+        }
+        return null;
     }
 
     /// <summary>

@@ -8,12 +8,16 @@ namespace Kelvaro.Game.Panels;
 
 /// <summary>
 /// The keyboard: a digit works the footer's tab of that number, Esc closes the topmost open window or else the
-/// open panel, M mutes or unmutes everything, Ctrl+S saves at once. Each acts through the widget or the
-/// operation the mouse would reach, so the game's rules stay as they are; no key taps the poop.
+/// open panel, or with nothing to close lets the focus go, M mutes or unmutes everything, Ctrl+S saves at once.
+/// The gamepad: B is Esc, the shoulder buttons step through the footer's tabs, Start works the settings' tab.
+/// Each acts through the widget or the operation the mouse would reach, so the game's rules stay as they are.
 /// </summary>
 public sealed class KeyShortcuts : Script
 {
     public FooterTabs footer = null!;
+
+    /// <summary>The footer tab Start works.</summary>
+    public int settingsTab;
 
     /// <summary>The windows Esc closes, topmost first, each with the button that closes it.</summary>
     public (SceneObject Window, Selectable Close)[] windows = [];
@@ -29,6 +33,35 @@ public sealed class KeyShortcuts : Script
     {
         foreach (var press in Scene.Input.KeysPressed)
             OnKey(press);
+        foreach (var button in Scene.Input.PadPressed)
+            OnPad(button);
+    }
+
+    private void OnPad(PadButton button)
+    {
+        switch (button)
+        {
+            case PadButton.B:
+                CloseTopmost();
+                break;
+            case PadButton.LeftShoulder:
+                StepTab(-1);
+                break;
+            case PadButton.RightShoulder:
+                StepTab(1);
+                break;
+            case PadButton.Start:
+                SwitchTab(settingsTab);
+                break;
+        }
+    }
+
+    // From the open tab to its neighbour, round the ends; with none open, from the first or the last.
+    private void StepTab(int by)
+    {
+        int count = footer.panels.Length;
+        int open = Array.FindIndex(footer.panels, panel => panel.ActiveSelf);
+        SwitchTab(open < 0 ? (by > 0 ? 0 : count - 1) : (open + by + count) % count);
     }
 
     private void OnKey(KeyPress press)
@@ -68,6 +101,8 @@ public sealed class KeyShortcuts : Script
         int open = Array.FindIndex(footer.panels, panel => panel.ActiveSelf);
         if (open >= 0)
             footer.Switch(open);
+        else
+            Scene.Focus.Clear();
     }
 
     private Selectable? OpenWindow()

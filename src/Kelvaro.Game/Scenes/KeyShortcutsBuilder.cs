@@ -24,6 +24,7 @@ internal static class KeyShortcutsBuilder
     {
         var shortcuts = scene.Create("KeyShortcuts").Add<KeyShortcuts>();
         shortcuts.footer = Find<FooterTabs>(scene);
+        shortcuts.settingsTab = FooterBuilder.Settings;
         shortcuts.seToggle = soundEffects;
         shortcuts.bgmToggle = music;
         shortcuts.toast = BuildToast(scene);

@@ -52,6 +52,7 @@ public static class MainScene
         var reducedMotion = SettingsPanelBuilder.BuildReducedMotion(scene, settings);
         FiltersBuilder.Build(scene, camera, settings);
         ChoicesBuilder.Build(scene, settings);
+        SettingsPanelBuilder.BuildTextSizeRow(scene, settings);
         // The sound comes before the game state: loading the save data switches the settings toggles, and
         // they click through the sound manager.
         var sounds = SoundBuilder.Build(scene, effects, music);

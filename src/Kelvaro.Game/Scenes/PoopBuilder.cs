@@ -57,6 +57,8 @@ internal static class PoopBuilder
 
         var tap = clicker.Add<TapEvents>();
         collider.Tapped.Bind(tap.InvokeEvent);
+        // With nothing focused, Enter, Space and the gamepad's A tap the poop as a click does.
+        scene.Focus.UnfocusedTarget = collider;
         // The fever comes first: it switches the fever mode before the tap is counted, so that exactly the taps
         // made while its gauge drains are tripled.
         tap.sceneEvent.Bind(fever.OnClick);

@@ -22,6 +22,8 @@ public static class QuestPanelBuilder
         var tabs = panel.Owner.Add<QuestTabs>();
         tabs.scrollView = panel;
         tabs.listTop = TabBarHeight;
+        // The tab bar lies over the top of the list: the keys scroll a row out from under it.
+        panel.CoveredTop = TabBarHeight;
         tabs.selectedColor = Theme.Accent;
         tabs.idleColor = Theme.Disabled;
         tabs.dailyList = AddList(scene, content, "DailyQuests", 0, 7, Theme.Accent, "icons/scroll.png");

@@ -10,7 +10,7 @@ namespace Kelvaro.Game.Scenes;
 
 /// <summary>
 /// The settings: the language pair, the pair of names for the poop, the switches for sound effects and music,
-/// the choice of screen, and at the end the list of the keyboard's keys.
+/// the choice of screen, the text size, and at the end the list of the keyboard's keys and the gamepad's buttons.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
@@ -20,6 +20,9 @@ internal static class SettingsPanelBuilder
     private const float CaptionWidth = 330;
     private const float PairWidth = 220;
     private const int ScreenRowIndex = 5;
+    private const int TextSizeRowIndex = 11;
+    private const float TextSizeCaptionWidth = 300;
+    private const float TextSizeChoiceWidth = 160;
     private const float ScreenCaptionWidth = 190;
     private const float ScreenChoiceWidth = 200;
     private const float ScreenChoiceGap = 12;
@@ -59,6 +62,14 @@ internal static class SettingsPanelBuilder
             (Captions.Keys.FullscreenKey, Captions.Keys.Fullscreen),
             (Captions.Keys.ShiftClickKey, Captions.Keys.ShiftClick),
             (Captions.Keys.ControlClickKey, Captions.Keys.ControlClick),
+            (Captions.Keys.StepKey, Captions.Keys.Step),
+            (Captions.Keys.ArrowKeys, Captions.Keys.Arrows),
+            (Captions.Keys.PressKey, Captions.Keys.Press),
+            (Captions.Keys.PadMoveKey, Captions.Keys.PadMove),
+            (Captions.Keys.PadAKey, Captions.Keys.Press),
+            (Captions.Keys.PadBKey, Captions.Keys.PadB),
+            (Captions.Keys.PadShouldersKey, Captions.Keys.PadShoulders),
+            (Captions.Keys.PadStartKey, Captions.Keys.PadStart),
         ];
         var content = Widgets.ContentOf(panel);
         // Under the lowest row, whichever builder added it.
@@ -91,16 +102,36 @@ internal static class SettingsPanelBuilder
         Switch(scene, Row(scene, Widgets.ContentOf(panel).Transform, 4, "ReducedMotion", "snail", Captions.Settings.ReducedMotion), "mdi-motion-pause");
 
     /// <summary>The row of the three screens, normal, CRT and handheld, as toggles in that order.</summary>
-    public static Toggle[] BuildScreenRow(Scene scene, ScrollView panel)
+    public static Toggle[] BuildScreenRow(Scene scene, ScrollView panel) =>
+        ChoiceRow(scene, panel, ScreenRowIndex, "Screen", "television", Captions.Settings.Screen, ScreenCaptionWidth, ScreenChoiceWidth,
+            [("Normal", Captions.Settings.NormalScreen), ("Crt", Captions.Settings.CrtScreen), ("Handheld", Captions.Settings.HandheldScreen)]);
+
+    /// <summary>The row of the text sizes, whose choice every label of the scene is drawn at.</summary>
+    public static TextSizeChoice BuildTextSizeRow(Scene scene, ScrollView panel)
     {
-        var row = Row(scene, Widgets.ContentOf(panel).Transform, ScreenRowIndex, "Screen", "television", Captions.Settings.Screen, ScreenCaptionWidth);
-        Caption[] captions = [Captions.Settings.NormalScreen, Captions.Settings.CrtScreen, Captions.Settings.HandheldScreen];
-        string[] names = ["Normal", "Crt", "Handheld"];
-        var toggles = new Toggle[captions.Length];
+        var choice = scene.Create("TextSize").Add<TextSizeChoice>();
+        choice.toggles = ChoiceRow(scene, panel, TextSizeRowIndex, "TextSize", "mdi-format-size", Captions.Settings.TextSize, TextSizeCaptionWidth, TextSizeChoiceWidth,
+            [.. TextSizeChoice.Percents.Select(p => ($"Percent{p}", Captions.Settings.Percent(p)))]);
+        var group = choice.Owner.Add(new ToggleGroup { AllowSwitchOff = false });
+        for (int i = 0; i < choice.toggles.Length; i++)
+        {
+            int percent = TextSizeChoice.Percents[i];
+            choice.toggles[i].Group = group;
+            choice.toggles[i].OnValueChanged.Bind(on => choice.OnToggleChanged(percent, on));
+        }
+        return choice;
+    }
+
+    // Toggles side by side at the right of a row, the first on the left.
+    private static Toggle[] ChoiceRow(Scene scene, ScrollView panel, int index, string name, string icon, Caption caption, float captionWidth, float choiceWidth,
+        (string Name, Caption Text)[] choices)
+    {
+        var row = Row(scene, Widgets.ContentOf(panel).Transform, index, name, icon, caption, captionWidth);
+        var toggles = new Toggle[choices.Length];
         for (int i = 0; i < toggles.Length; i++)
         {
-            float right = -30 - (captions.Length - 1 - i) * (ScreenChoiceWidth + ScreenChoiceGap);
-            toggles[i] = Choice(scene, row, names[i], right, ScreenChoiceWidth, captions[i]);
+            float right = -30 - (choices.Length - 1 - i) * (choiceWidth + ScreenChoiceGap);
+            toggles[i] = Choice(scene, row, choices[i].Name, right, choiceWidth, choices[i].Text);
         }
         return toggles;
     }

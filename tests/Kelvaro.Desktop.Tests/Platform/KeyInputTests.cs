@@ -17,8 +17,10 @@ public class KeyInputTests
         { [KeyboardKey.One, KeyboardKey.Kp8, KeyboardKey.Zero], KeyModifiers.Shift,
             [new(Key.Digit1, KeyModifiers.Shift), new(Key.Digit8, KeyModifiers.Shift), new(Key.Digit0, KeyModifiers.Shift)] },
         { [KeyboardKey.A, KeyboardKey.Z, KeyboardKey.Escape, KeyboardKey.F11], KeyModifiers.None, [new(Key.A), new(Key.Z), new(Key.Escape), new(Key.F11)] },
+        { [KeyboardKey.LeftShift, KeyboardKey.Tab, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right], KeyModifiers.None,
+            [new(Key.Tab, KeyModifiers.Shift), new(Key.Up, KeyModifiers.Shift), new(Key.Down, KeyModifiers.Shift), new(Key.Left, KeyModifiers.Shift), new(Key.Right, KeyModifiers.Shift)] },
         // Keys the game has no use for, modifiers alone among them, are left out.
-        { [KeyboardKey.F1, KeyboardKey.LeftShift, KeyboardKey.Tab], KeyModifiers.None, [] },
+        { [KeyboardKey.F1, KeyboardKey.LeftShift, KeyboardKey.Home], KeyModifiers.None, [] },
     };
 
     [Theory]

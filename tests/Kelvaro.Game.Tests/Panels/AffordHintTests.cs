@@ -35,6 +35,22 @@ public class AffordHintTests
         Assert.Equal($"in {Math.Floor(wait / 60)} m {wait % 60} s", hint.hintText.Text);
     }
 
+    [Fact]
+    public void A_button_that_cannot_be_pressed_focused_by_the_keys_shows_the_hint_until_the_mouse_moves()
+    {
+        var game = new PanelGame(PanelGame.Factories, japanese: false);
+        var button = game.Upgrade(2, 0).button;
+        var hint = game.Game.Find<AffordHint>();
+        for (int i = 0; i < 10 && game.Game.Scene.Focus.Focused != button.Owner; i++)
+            game.Game.PressKey(Kelvaro.Engine.Input.Key.Tab);
+        game.Game.RunFrames(1);
+
+        Assert.True(hint.hint.Owner.ActiveInHierarchy);
+        Assert.Equal("no income yet", hint.hintText.Text);
+        game.Game.Drag(System.Numerics.Vector2.Zero);
+        Assert.False(hint.hint.Owner.ActiveInHierarchy);
+    }
+
     // The top row lies under the side buttons, the second under the first row.
     [Theory]
     [InlineData(0)]

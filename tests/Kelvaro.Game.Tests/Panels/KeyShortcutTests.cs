@@ -277,17 +277,19 @@ public class KeyShortcutTests
         Assert.False(game.Find<Toast>().Owner.ActiveSelf);
     }
 
-    // Space is the key a clicker might be expected to tap with; no key does, alone or with modifiers.
+    // Space and Enter tap the poop while nothing is focused; no other key does, alone or with modifiers, nor they with Alt.
     [Fact]
-    public void No_key_taps_the_poop()
+    public void No_key_but_space_and_enter_taps_the_poop()
     {
         var game = Started();
         var idle = IdleManager.Instance;
+        var others = Enum.GetValues<Key>().Where(k => k is not (Key.Space or Key.Enter)).ToArray();
 
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in others)
             game.PressKey(key);
         foreach (var modifiers in new[] { KeyModifiers.Shift, KeyModifiers.Control, KeyModifiers.Alt })
-            game.PressKeys([.. Enum.GetValues<Key>().Select(k => new KeyPress(k, modifiers))]);
+            game.PressKeys([.. others.Select(k => new KeyPress(k, modifiers))]);
+        game.PressKeys(new KeyPress(Key.Space, KeyModifiers.Alt), new KeyPress(Key.Enter, KeyModifiers.Alt));
         game.Advance(2);
 
         Assert.Equal(0, idle.totalPoint);
@@ -310,5 +312,7 @@ public class KeyShortcutTests
         var lines = keys.Owner.SelfAndDescendants().Select(o => o.Get<Label>()).OfType<Label>().Select(l => l.Text).ToList();
         Assert.Contains($"1–{Panels(game).Length}", lines);
         Assert.Contains("Save now", lines);
+        Assert.Contains("Tab / Shift+Tab", lines);
+        Assert.Contains("Pad Start", lines);
     }
 }

@@ -77,6 +77,48 @@ public class SettingsTests
         Assert.Equal(clicks, game.Audio.Played.Count(p => p.Clip == click));
     }
 
+    // A size the game does not offer, or a value of another type, starts at 100 %.
+    [Theory]
+    [InlineData(null, 1f, "Percent100")]
+    [InlineData(125, 1.25f, "Percent125")]
+    [InlineData(150, 1.5f, "Percent150")]
+    [InlineData(130, 1f, "Percent100")]
+    [InlineData(0, 1f, "Percent100")]
+    public void The_text_size_starts_as_saved_and_every_label_is_drawn_at_it(int? saved, float scale, string lit)
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        if (saved is { } percent)
+            store.Save(Kelvaro.Game.Panels.TextSizeChoice.SaveKey, percent);
+
+        var game = new TestGame(store);
+        game.RunFrames(1);
+
+        Assert.Equal(scale, game.Scene.TextScale);
+        var row = game.Named("TextSizeRow").Transform.Children.Select(c => c.Owner).Where(o => o.Get<Toggle>() is not null);
+        Assert.Equal(lit, Assert.Single(row, o => o.Require<Toggle>().IsOn).Name);
+    }
+
+    [Fact]
+    public void A_chosen_text_size_stays_chosen_when_pressed_again_and_the_next_start_keeps_it()
+    {
+        var store = new MemorySaveStore(new MemoryLog());
+        var game = new TestGame(store);
+        game.RunFrames(1);
+        game.Tap(game.Named("SettingsTab"));
+        var large = game.Named("Percent150");
+        game.Named("SettingsPanel").Require<ScrollView>().ScrollIntoView(large.Require<UiRect>());
+
+        game.Tap(large);
+        game.Tap(large);
+        Assert.True(large.Require<Toggle>().IsOn);
+        Assert.Equal(1.5f, game.Scene.TextScale);
+        game.Quit();
+
+        var again = new TestGame(store);
+        again.RunFrames(1);
+        Assert.Equal(1.5f, again.Scene.TextScale);
+    }
+
     private static string ShownChoice(TestGame game, string row) =>
         new[] { "Left", "Right" }.Select(side => Choice(game, row, side)).Single(o => o.Require<Toggle>().IsOn).Find<Label>()!.Text;
 }
