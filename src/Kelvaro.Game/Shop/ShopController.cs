@@ -202,8 +202,6 @@ public sealed class ShopController : Script
             return;
 
         bool owned = shopState != ShopItemState.NotOwned;
-        // A switch of an item not bought cannot be pressed by any means, or its group would turn the worn one off.
-        equipButton.Interactable = owned;
         if (owned)
         {
             buyButton.Owner.SetActive(false);
