@@ -34,7 +34,7 @@ internal static class HeaderBuilder
 
         var perSecond = Widgets.Rect(scene, "PointPerSec", card.Transform, top, Vector2.One, pivot, new Vector2(0, -222), new Vector2(-60, 56));
         // Empty until the first sample, half a second in, which writes it in the player's language.
-        Widgets.Label(perSecond, "", 46, Theme.Accent);
+        Widgets.Label(perSecond, "", 46, Theme.AccentLight);
         perSecond.Owner.Add<PointPerSecText>();
     }
 
