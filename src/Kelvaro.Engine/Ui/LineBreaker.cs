@@ -1,10 +1,10 @@
 namespace Kelvaro.Engine.Ui;
 
 /// <summary>
-/// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters (never
-/// before closing punctuation or small kana, never after an opening bracket), and wherever the text breaks
-/// its lines itself. A word wider than a whole line is cut between its characters, with a hyphen where the cut
-/// parts two Latin letters. The spaces a line is broken at are dropped. A last line that would hold a single
+/// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters and before
+/// a Latin letter or digit that follows one (never before closing punctuation or small kana, never after an
+/// opening bracket), and wherever the text breaks its lines itself. A word wider than a whole line is cut between
+/// its characters, with a hyphen where the cut parts two Latin letters. The spaces a line is broken at are dropped. A last line that would hold a single
 /// character takes one more from the line above, where the lines can be narrowed to give it one without adding
 /// a line.
 /// </summary>
@@ -240,8 +240,11 @@ public static class LineBreaker
         }
     }
 
+    // Between two CJK characters, and from a CJK character to a Latin letter or digit ("今すぐ" | "3.333A"); not
+    // from a number to its CJK counter or unit ("30秒", "3.333Aうんち"), which read as one word.
     private static bool MayBreakBetween(char before, char after) =>
-        IsCjk(before) && IsCjk(after) && !NoLineStart.Contains(after) && !NoLineEnd.Contains(before);
+        IsCjk(before) && !NoLineEnd.Contains(before)
+            && (IsCjk(after) ? !NoLineStart.Contains(after) : char.IsLetterOrDigit(after));
 
     private static bool IsCjk(char c) =>
         c is (>= '\u3000' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF') or (>= '\u3400' and <= '\u4DBF')
