@@ -17,11 +17,11 @@ public static class Theme
     public static readonly Color Accent = Color.FromBytes(255, 166, 48);
 
     /// <summary>The accent as text on the dark header: light enough to read there.</summary>
-    public static readonly Color AccentLight = Color.FromBytes(255, 214, 150);
+    public static readonly Color AccentLight = Color.FromBytes(255, 222, 168);
     public static readonly Color AccentDark = Color.FromBytes(214, 112, 20);
     public static readonly Color Disabled = Color.FromBytes(190, 180, 170);
     public static readonly Color Diamond = Color.FromBytes(80, 200, 255);
-    public static readonly Color Badge = Color.FromBytes(210, 40, 40);
+    public static readonly Color Badge = Color.FromBytes(190, 30, 30);
     public static readonly Color ProgressBack = Color.FromBytes(230, 218, 200);
     public static readonly Color ProgressFill = Color.FromBytes(110, 200, 90);
     public static readonly Color Silhouette = Color.FromBytes(40, 30, 24);

@@ -18,7 +18,8 @@ internal static class HeaderBuilder
     public static void Build(Scene scene, Transform canvas)
     {
         var card = Widgets.Rect(scene, "Header", canvas, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, Height));
-        Widgets.Image(card, Theme.Header.WithAlpha(0.92f), cornerRadius: 40);
+        // Solid, so that whatever lies behind it, the shop's backdrops included, the texts on it keep their contrast.
+        Widgets.Image(card, Theme.Header, cornerRadius: 40);
 
         BuildDiamonds(scene, card.Transform);
 
