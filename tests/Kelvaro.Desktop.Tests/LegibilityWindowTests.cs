@@ -51,32 +51,34 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
         // Twenty seconds of game time, so that the side buttons have slid in.
         var scene = Render(MainScene.Build, shot, store, upgradesOpen ? [UpgradesTab] : [], timeScale: 30);
 
-        (string[] Path, bool SizeMatters)[] everywhere =
+        // A footer caption's box reaches past the rounded corners of its tab's lit face: those pixels are left out.
+        (string[] Path, bool SizeMatters, int Inset)[] everywhere =
         [
-            (["Header", "PointPerSec"], false),
-            (["Header", "Diamonds", "DiamondCount"], false),
-            (["Footer", "UpgradesTab", "Caption"], true),
-            (["Footer", "FactoriesTab", "Caption"], true),
-            (["AdSideButton0", "Text"], true),
-            (["AdSideButton1", "Text"], true),
-            (["AdSideButton1", "AdMark", "Caption"], true),
+            (["Header", "PointPerSec"], false, 0),
+            (["Header", "Diamonds", "DiamondCount"], false, 0),
+            (["Footer", "UpgradesTab", "Caption"], true, 8),
+            (["Footer", "FactoriesTab", "Caption"], true, 8),
+            (["AdSideButton0", "Text"], true, 0),
+            (["AdSideButton1", "Text"], true, 0),
+            (["AdSideButton1", "AdMark", "Caption"], true, 0),
         ];
-        (string[] Path, bool SizeMatters)[] texts = upgradesOpen
+        (string[] Path, bool SizeMatters, int Inset)[] texts = upgradesOpen
             ?
             [
                 .. everywhere,
-                (["LevelButton 0-0", "Title"], false),
-                (["LevelButton 0-0", "Effect"], true),
-                (["LevelButton 0-0", "Buy", "Caption"], false),
-                (["LevelButton 1-0", "Buy", "Caption"], false),
+                (["LevelButton 0-0", "Title"], false, 0),
+                (["LevelButton 0-0", "Effect"], true, 0),
+                (["LevelButton 0-0", "Buy", "Caption"], false, 0),
+                (["LevelButton 1-0", "Buy", "Caption"], false, 0),
             ]
-            : [.. everywhere, (["Skill0", "Recast"], true), (["Skill1", "Recast"], true)];
+            : [.. everywhere, (["Skill0", "Recast"], true, 0), (["Skill1", "Recast"], true, 0)];
         WithPixels(shot, image =>
         {
-            foreach (var (path, sizeMatters) in texts)
+            foreach (var (path, sizeMatters, inset) in texts)
             {
                 var label = Find(scene, path).Require<Label>();
                 var box = PixelBox(label.Rect);
+                box = box with { X = box.X + inset, Width = box.Width - 2 * inset };
                 var (contrast, inkHeight) = Measure(image, box);
                 string name = string.Join("/", path);
                 output.WriteLine($"{name} \"{label.Text}\": {contrast:F2}:1, lines {inkHeight} px");
