@@ -4,9 +4,9 @@ namespace Kelvaro.Engine.Ui;
 /// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters and before
 /// a Latin letter or digit that follows one (never before closing punctuation or small kana, never after an
 /// opening bracket), and wherever the text breaks its lines itself. A word wider than a whole line is cut between
-/// its characters, with a hyphen where the cut parts two Latin letters. The spaces a line is broken at are dropped. A last line that would hold a single
-/// character takes one more from the line above, where the lines can be narrowed to give it one without adding
-/// a line.
+/// its characters, with a hyphen where the cut parts two Latin letters. The spaces a line is broken at are
+/// dropped. A last line that would hold a single character takes one more from the line above, where narrower
+/// lines can give it one without adding a line.
 /// </summary>
 public static class LineBreaker
 {

@@ -9,15 +9,19 @@ public static class Theme
     public static readonly Color Header = Color.FromBytes(120, 72, 40);
     public static readonly Color Panel = Color.FromBytes(255, 248, 232);
     public static readonly Color Row = Color.FromBytes(255, 255, 255);
+
     /// <summary>Text on light grounds, the orange, grey and green faces of buttons included; white fades on those.</summary>
     public static readonly Color Ink = Color.FromBytes(74, 44, 24);
     public static readonly Color InkSoft = Color.FromBytes(120, 92, 70);
+
     /// <summary>Text on the dark grounds: the header, the footer, the red badges, the hint and the toast.</summary>
     public static readonly Color InkOnDark = Color.FromBytes(255, 250, 240);
+
     public static readonly Color Accent = Color.FromBytes(255, 166, 48);
 
     /// <summary>The accent as text on the dark header: light enough to read there.</summary>
     public static readonly Color AccentLight = Color.FromBytes(255, 222, 168);
+
     public static readonly Color AccentDark = Color.FromBytes(214, 112, 20);
     public static readonly Color Disabled = Color.FromBytes(190, 180, 170);
     public static readonly Color Diamond = Color.FromBytes(80, 200, 255);

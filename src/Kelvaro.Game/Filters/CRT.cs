@@ -6,7 +6,7 @@ using Kelvaro.Game.Effects;
 namespace Kelvaro.Game.Filters;
 
 /// <summary>
-/// An old tube screen on its camera: in every render hook its eight values go to <see cref="material"/>, and the
+/// An old tube screen on its camera: in every render hook its values go to <see cref="material"/>, and the
 /// picture is copied through it. Nothing clamps a value; the scene's ranges are for its designers. While the
 /// player has asked for less motion, nothing of it moves: the scan band's speed goes to the shader as 0, and so
 /// does its flicker, which holds the rows' jitter and the noise still.
