@@ -25,53 +25,77 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
     // Twelve pixels of font: a line of capitals, kana or kanji is at least eight pixels of ink high.
     private const int MinimumInkHeight = 8;
 
-    private static readonly Vector2 UpgradesTab = new(77, 95);
+    // Each panel by its tab's name: where to tap to open it, and the texts of its first rows; with none open, the
+    // skill bar's captions show.
+    private static readonly Dictionary<string, (Vector2? Tab, (string[] Path, bool SizeMatters, int Inset)[] Texts)> Panels = new()
+    {
+        [""] = (null, [(["Skill0", "Recast"], true, 0), (["Skill1", "Recast"], true, 0)]),
+        ["Upgrades"] = (new Vector2(77, 95),
+        [
+            (["LevelButton 0-0", "Title"], false, 0),
+            (["LevelButton 0-0", "Effect"], true, 0),
+            (["LevelButton 0-0", "Buy", "Caption"], false, 0),
+            (["LevelButton 1-0", "Buy", "Caption"], false, 0),
+        ]),
+        ["Quests"] = (new Vector2(849, 95),
+        [
+            (["Quest 0-0", "QuestText"], false, 0),
+            (["Quest 0-0", "ProgressText"], true, 0),
+            (["Quest 0-0", "Clear", "Caption"], true, 0),
+            (["Quest 0-1", "Clear", "Caption"], true, 0),
+            (["Quest 0-1", "Clear", "Reward"], false, 0),
+        ]),
+        ["Materials"] = (new Vector2(386, 95),
+        [
+            (["NormalMaterial", "Name"], false, 0),
+            (["NormalMaterial", "Description"], true, 0),
+            (["NormalMaterial", "Equip", "Caption"], false, 0),
+            (["ChocolateMaterial", "Buy", "Caption"], false, 0),
+        ]),
+    };
 
     private readonly TempFolder folder = new();
 
-    // Nothing can be bought with no points; everything in sight with a billion. With the upgrade tab open its
-    // footer caption is the lit one, and its rows cover the skill bar.
+    // Nothing can be bought with no points or diamonds; everything in sight with a billion and a thousand. The open
+    // panel's footer caption is the lit one; a panel covers the skill bar.
     [Theory]
-    [InlineData(false, 0, true)]
-    [InlineData(false, 1e9, true)]
-    [InlineData(true, 0, true)]
-    [InlineData(true, 1e9, true)]
-    [InlineData(false, 0, false)]
-    [InlineData(true, 1e9, false)]
-    public void Key_texts_stand_out_from_what_is_behind_them_and_are_not_tiny(bool japanese, double points, bool upgradesOpen)
+    [InlineData(false, 0, "Upgrades")]
+    [InlineData(false, 1e9, "Upgrades")]
+    [InlineData(true, 0, "Upgrades")]
+    [InlineData(true, 1e9, "Upgrades")]
+    [InlineData(false, 0, "")]
+    [InlineData(true, 1e9, "")]
+    [InlineData(false, 0, "Quests")]
+    [InlineData(true, 0, "Quests")]
+    [InlineData(false, 0, "Materials")]
+    [InlineData(true, 1e9, "Materials")]
+    public void Key_texts_stand_out_from_what_is_behind_them_and_are_not_tiny(bool japanese, double points, string panel)
     {
         SkipWithoutDisplay();
         var store = new MemorySaveStore(new MemoryLog());
         store.Save("IsJapanese", japanese);
         store.Save("totalPoint", points);
+        store.Save("diamondCount", points > 0 ? 1000 : 0);
         // Nothing crosses the texts while they are sampled.
         store.Save(MotionSettings.SaveKey, true);
         string shot = folder["main.png"];
+        var (tab, panelTexts) = Panels[panel];
 
         // Twenty seconds of game time, so that the side buttons have slid in.
-        var scene = Render(MainScene.Build, shot, store, upgradesOpen ? [UpgradesTab] : [], timeScale: 30);
+        var scene = Render(MainScene.Build, shot, store, tab is { } press ? [press] : [], timeScale: 30);
 
         // A footer caption's box reaches past the rounded corners of its tab's lit face: those pixels are left out.
-        (string[] Path, bool SizeMatters, int Inset)[] everywhere =
+        (string[] Path, bool SizeMatters, int Inset)[] texts =
         [
             (["Header", "PointPerSec"], false, 0),
             (["Header", "Diamonds", "DiamondCount"], false, 0),
-            (["Footer", "UpgradesTab", "Caption"], true, 8),
             (["Footer", "FactoriesTab", "Caption"], true, 8),
             (["AdSideButton0", "Text"], true, 0),
             (["AdSideButton1", "Text"], true, 0),
             (["AdSideButton1", "AdMark", "Caption"], true, 0),
+            .. panel.Length > 0 ? [(["Footer", panel + "Tab", "Caption"], true, 8)] : Array.Empty<(string[], bool, int)>(),
+            .. panelTexts,
         ];
-        (string[] Path, bool SizeMatters, int Inset)[] texts = upgradesOpen
-            ?
-            [
-                .. everywhere,
-                (["LevelButton 0-0", "Title"], false, 0),
-                (["LevelButton 0-0", "Effect"], true, 0),
-                (["LevelButton 0-0", "Buy", "Caption"], false, 0),
-                (["LevelButton 1-0", "Buy", "Caption"], false, 0),
-            ]
-            : [.. everywhere, (["Skill0", "Recast"], true, 0), (["Skill1", "Recast"], true, 0)];
         WithPixels(shot, image =>
         {
             foreach (var (path, sizeMatters, inset) in texts)
@@ -222,7 +246,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
 
     private static SceneObject Find(Scene scene, string[] path)
     {
-        var found = scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == path[0] && o.ActiveInHierarchy);
+        var found = scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == path[0] && o.ActiveInHierarchy && o.Get<UiRect>() is not null);
         foreach (string name in path.Skip(1))
             found = found.SelfAndDescendants().First(o => o.Name == name);
         return found;
