@@ -179,18 +179,45 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
         }
     }
 
+    // Asked for less motion, the tube screen's jitter and noise hold still from frame to frame: the header, where
+    // nothing else moves, is the same pixel for pixel; otherwise it flickers.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reduced_motion_holds_the_tube_screen_still(bool reduced)
+    {
+        SkipWithoutDisplay();
+        var store = StoreWithScreen(ScreenFilterChoice.Screen.Crt);
+        store.Save(MotionSettings.SaveKey, reduced);
+        string early = folder["early.png"];
+        string late = folder["late.png"];
+
+        Render(MainScene.Build, early, store, frames: 5);
+        Render(MainScene.Build, late, store, frames: 9);
+
+        WithPixels(early, first => WithPixels(late, second =>
+        {
+            int changed = Pixels(new Box(20, 20, 500, 120)).Count(p => !Same(Raylib.GetImageColor(first, p.X, p.Y), Raylib.GetImageColor(second, p.X, p.Y)));
+            if (reduced)
+                Assert.Equal(0, changed);
+            else
+                Assert.True(changed > 1000, $"Only {changed} pixels of the header changed.");
+        }));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private static void SkipWithoutDisplay() =>
         Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: run under xvfb-run to open the window.");
 
-    private Scene Render(Action<Scene> build, string screenshot, ISaveStore store, IReadOnlyList<Vector2>? taps = null, double timeScale = 1)
+    private Scene Render(Action<Scene> build, string screenshot, ISaveStore store, IReadOnlyList<Vector2>? taps = null, double timeScale = 1, int frames = 5)
     {
         var game = new HeadlessHost(build, new HostOptions { LogSink = output.WriteLine, Store = store });
         game.Scene.Time.TimeScale = timeScale;
         using var host = new WindowHost(game.Log);
         Raylib.SetWindowSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
-        int frames = taps is null ? 5 : ScriptedTaps.Interval * (taps.Count + 2);
+        if (taps is not null)
+            frames = ScriptedTaps.Interval * (taps.Count + 2);
         host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"),
             new DesktopOptions(screenshot, Frames: frames, Stats: false, DataDir: null, Taps: taps ?? []), stats: null);
         Assert.True(File.Exists(screenshot), "No screenshot was written.");
