@@ -9,8 +9,10 @@ out vec4 finalColor;
 
 // Screen rows per big pixel: one big pixel per this many rows of the default 960.
 const float RowsPerPixel = 480.0;
-// How far a big pixel's lightness must stand from its neighbours' to be drawn in a shade of its own.
+// How far a big pixel's lightness must stand from its neighbours' to be drawn a shade away from theirs, and
+// how far to be drawn two shades away.
 const float Edge = 0.06;
+const float Strong = 0.25;
 const vec3 Shades[4] = vec3[4](
     vec3(0.060, 0.160, 0.080),
     vec3(0.220, 0.360, 0.170),
@@ -43,14 +45,16 @@ void main()
     float around = 0.25 * (lightness(cell + vec2(step.x, 0.0)) + lightness(cell - vec2(step.x, 0.0))
         + lightness(cell + vec2(0.0, step.y)) + lightness(cell - vec2(0.0, step.y)));
 
-    // A stroke of text and the ground round it may fall in one shade: then the one that stands out moves a shade
-    // away from the other, up or down, whichever is left; the other's pixels move the other way at the edge.
+    // A stroke of text, thinned by the smooth sampling, may fall in its ground's shade or the next: a big pixel
+    // that stands out from its neighbours is drawn a shade away from theirs, two when it stands out far, as far
+    // as the shades reach. The ground round a stroke moves only where the stroke has no shade left to go to.
     int shade = band(light);
-    if (shade == band(around) && abs(light - around) > Edge)
+    float apart = light - around;
+    if (abs(apart) > Edge)
     {
-        int away = light > around ? shade + 1 : shade - 1;
-        if (away >= 0 && away <= 3)
-            shade = away;
+        int steps = abs(apart) > Strong ? 2 : 1;
+        int ground = band(around);
+        shade = apart > 0.0 ? max(shade, min(ground + steps, 3)) : min(shade, max(ground - steps, 0));
     }
     finalColor = vec4(Shades[shade], 1.0);
 }
