@@ -113,8 +113,9 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
         });
     }
 
-    // Pairs of text and ground the screens show, from the theme, each as a stroke of text three pixels wide on
-    // its ground in the middle of the screen and near its corners, where the captions of the header and footer sit.
+    // Pairs of text and ground the screens show, from the theme, each as a stroke of text on its ground (three
+    // pixels wide, as a letter's stem; thirty for the tube screen, to average its noise over) in the middle of the
+    // screen and near its corners, where the captions of the header and footer sit.
     private static readonly (Color Text, Color Ground)[] Pairs =
     [
         (Theme.Ink, Theme.Accent),
