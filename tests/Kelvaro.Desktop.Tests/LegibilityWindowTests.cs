@@ -113,6 +113,45 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
         });
     }
 
+    // Two hours away with a factory: the welcome-back window opens over the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_welcome_back_windows_texts_stand_out_from_its_card(bool japanese)
+    {
+        SkipWithoutDisplay();
+        var store = new MemorySaveStore(new MemoryLog());
+        store.Save("IsJapanese", japanese);
+        store.Save("levels", new[] { new[] { 1 }, new int[4], [10, .. new int[20]], new int[20] });
+        store.Save("latestNow", HeadlessHost.DefaultStart.AddHours(-2));
+        store.Save("beforeLogin", HeadlessHost.DefaultStart.AddHours(-2));
+        store.Save(MotionSettings.SaveKey, true);
+        string shot = folder["welcome.png"];
+
+        var scene = Render(MainScene.Build, shot, store);
+
+        string[][] texts =
+        [
+            ["IdleRewardWindow", "Title"],
+            ["IdleRewardWindow", "Message"],
+            ["IdleRewardWindow", "MeterLimit"],
+            ["IdleRewardWindow", "RewardText"],
+            ["IdleRewardWindow", "Collect", "Caption"],
+            ["IdleRewardWindow", "CollectTriple", "Caption"],
+            ["IdleRewardWindow", "CollectTriple", "AdMark", "Caption"],
+        ];
+        WithPixels(shot, image =>
+        {
+            foreach (var path in texts)
+            {
+                var label = Find(scene, path).Require<Label>();
+                var (contrast, _) = Measure(image, PixelBox(label.Rect));
+                output.WriteLine($"{string.Join("/", path)} \"{label.Text}\": {contrast:F2}:1");
+                Assert.True(contrast >= MinimumContrast, $"{string.Join("/", path)} \"{label.Text}\" reads at {contrast:F2}:1.");
+            }
+        });
+    }
+
     // Pairs of text and ground the screens show, from the theme, each as a stroke of text on its ground (three
     // pixels wide, as a letter's stem; thirty for the tube screen, to average its noise over) in the middle of the
     // screen and near its corners, where the captions of the header and footer sit.
@@ -274,7 +313,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
 
     private static SceneObject Find(Scene scene, string[] path)
     {
-        var found = scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == path[0] && o.ActiveInHierarchy && o.Get<UiRect>() is not null);
+        var found = scene.Roots.SelectMany(r => r.SelfAndDescendants()).First(o => o.Name == path[0] && o.ActiveInHierarchy && (o.Get<UiRect>() ?? (object?)o.Get<Canvas>()) is not null);
         foreach (string name in path.Skip(1))
             found = found.SelfAndDescendants().First(o => o.Name == name);
         return found;

@@ -12,7 +12,7 @@ public static class Theme
 
     /// <summary>Text on light grounds, the orange, grey and green faces of buttons included; white fades on those.</summary>
     public static readonly Color Ink = Color.FromBytes(74, 44, 24);
-    public static readonly Color InkSoft = Color.FromBytes(120, 92, 70);
+    public static readonly Color InkSoft = Color.FromBytes(112, 84, 62);
 
     /// <summary>Text on the dark grounds: the header, the footer, the red badges, the hint and the toast.</summary>
     public static readonly Color InkOnDark = Color.FromBytes(255, 250, 240);
@@ -22,7 +22,8 @@ public static class Theme
     /// <summary>The accent as text on the dark header: light enough to read there.</summary>
     public static readonly Color AccentLight = Color.FromBytes(255, 222, 168);
 
-    public static readonly Color AccentDark = Color.FromBytes(214, 112, 20);
+    /// <summary>The accent as text and marks on light grounds, and as a ground for white: dark enough for either.</summary>
+    public static readonly Color AccentDark = Color.FromBytes(168, 74, 14);
     public static readonly Color Disabled = Color.FromBytes(190, 180, 170);
     public static readonly Color Diamond = Color.FromBytes(80, 200, 255);
     public static readonly Color Badge = Color.FromBytes(190, 30, 30);
