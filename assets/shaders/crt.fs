@@ -1,5 +1,6 @@
 #version 330
 // An old tube screen: the picture bulges slightly, rows wobble along a sine and jitter, red drifts apart, a bright band rolls over it with a fading tail, and fine scan lines, noise and dark edges lie on top.
+// All of it stays light enough to read small captions through.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 uniform sampler2D texture0;
@@ -13,6 +14,7 @@ uniform float _SinNoiseOffset;
 uniform float _ScanLineSpeed;
 uniform float _ScanLineTail;
 uniform vec4 _Offset;
+uniform float _Flicker;
 out vec4 finalColor;
 
 const float Curve = 0.035;
@@ -36,7 +38,8 @@ vec3 random3(vec2 p)
 
 void main()
 {
-    // The corners bend inwards: each axis reaches further out the further the point lies along the other.
+    // The corners bend inwards: each axis reaches further out the further the point lies along the other, so the
+    // whole picture shows, its corners drawn a little inside the screen's.
     vec2 centred = fragTexCoord * 2.0 - 1.0;
     centred += centred * centred.yx * centred.yx * Curve;
     vec2 uv = centred * 0.5 + 0.5;
@@ -48,8 +51,8 @@ void main()
 
     // The image's rows run from the top down; texture rows from the bottom up.
     float down = 1.0 - uv.y;
-    // Noise changes every frame; wrapped, so that hours of play keep the hashes precise.
-    float frame = mod(floor(time * 60.0), 4096.0);
+    // Noise changes every frame while it flickers; wrapped, so that hours of play keep the hashes precise.
+    float frame = mod(floor(time * 60.0 * _Flicker), 4096.0);
     float row = floor(down * resolution.y);
     uv.x += sin(down * _SinNoiseWidth * TwoPi + _SinNoiseOffset) * _SinNoiseScale;
     uv.x += (random(vec2(row, frame)) - 0.5) * _NoiseX;
@@ -66,11 +69,11 @@ void main()
     float band = behind < tail ? 1.0 - behind / tail : 0.0;
     c *= 1.0 + 0.35 * band * band;
 
-    // One dark row of pixels in every three, straight across: lines that followed the curve would beat against
-    // the pixel rows in broad bands. Then the edges fall darker.
+    // One dimmer row of pixels in every three, straight across: lines that followed the curve would beat against
+    // the pixel rows in broad bands. Then the outermost edges fall darker, short of where the UI sits.
     float line = abs(fract(gl_FragCoord.y / ScanLinePixels) - 0.5) * 2.0;
-    c *= 0.78 + 0.22 * line;
+    c *= 0.9 + 0.1 * line;
     vec2 edge = uv * (1.0 - uv);
-    c *= 0.55 + 0.45 * clamp(edge.x * edge.y * 30.0, 0.0, 1.0);
+    c *= 0.7 + 0.3 * clamp(min(edge.x, edge.y) * 80.0, 0.0, 1.0);
     finalColor = vec4(c, 1.0);
 }

@@ -156,7 +156,7 @@ public sealed class OneGameTests : IDisposable
 
         public Game(IEnumerable<string> args)
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Kelvaro.Desktop"))
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, typeof(DesktopOptions).Assembly.GetName().Name!))
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

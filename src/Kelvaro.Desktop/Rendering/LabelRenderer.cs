@@ -75,7 +75,11 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         Layout(label, runs, unit, wraps ? bounds.Width / shrink : float.PositiveInfinity);
         var (width, height) = Extent();
         if (fits && width > 0 && height > 0)
+        {
             shrink = Math.Min(shrink, Math.Min(bounds.Width / width, bounds.Height / height));
+            if (shrink < 1)
+                shrink = TextFit.Refine(shrink, bounds.Width, DrawnWidth);
+        }
         var layout = new LabelLayout([.. lines.Select(line => line.ToArray())], [.. lineHeights.Take(lines.Count)], height, shrink);
         layouts.Add(key, layout);
         return layout;
@@ -147,10 +151,26 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
 
     private float Width(RichRun run, float size) => run switch
     {
-        RichTextRun text => Raylib.MeasureTextEx(fonts.For(size), text.Text, size, 0).X,
+        RichTextRun text => TextWidth(text.Text, size),
         RichSpriteRun sprite when RichText.SpriteFor(sprite.Name, sprite.Index) is not null => size * 1.05f,
         _ => 0,
     };
+
+    private float TextWidth(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, 0).X;
+
+    // The widest line as drawn at a shrink, in the font of the size it is drawn at.
+    private float DrawnWidth(float shrink)
+    {
+        float widest = 0;
+        foreach (var line in lines)
+        {
+            float width = 0;
+            foreach (var piece in line)
+                width += piece.Utf8 is { } utf8 ? TextWidth(Encoding.UTF8.GetString(utf8, 0, utf8.Length - 1), piece.Size * shrink) : piece.Width * shrink;
+            widest = Math.Max(widest, width);
+        }
+        return widest;
+    }
 
     private (float Width, float Height) Extent()
     {

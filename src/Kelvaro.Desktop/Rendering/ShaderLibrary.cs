@@ -13,7 +13,7 @@ internal sealed class ShaderLibrary : IDisposable
     private static readonly string[] SurfaceNames = [Shaders.Plain, Shaders.Glossy, Shaders.Metal, Shaders.Rainbow, Shaders.Toon, Shaders.Emissive, Shaders.Background];
 
     private static readonly string[] CrtFloats =
-        [Shaders.NoiseX, Shaders.RgbNoise, Shaders.SinNoiseScale, Shaders.SinNoiseWidth, Shaders.SinNoiseOffset, Shaders.ScanLineSpeed, Shaders.ScanLineTail];
+        [Shaders.NoiseX, Shaders.RgbNoise, Shaders.SinNoiseScale, Shaders.SinNoiseWidth, Shaders.SinNoiseOffset, Shaders.ScanLineSpeed, Shaders.ScanLineTail, Shaders.Flicker];
 
     private readonly Dictionary<string, SurfaceShader> surfaces = [];
     private readonly Dictionary<string, FilterShader> filters = [];

@@ -72,4 +72,7 @@ public static class Shaders
 
     /// <summary>The length of the scan band's fading tail, in tenths of the height.</summary>
     public const string ScanLineTail = "_ScanLineTail";
+
+    /// <summary>1 while the rows' jitter and the noise change every frame; 0 holds them still.</summary>
+    public const string Flicker = "_Flicker";
 }

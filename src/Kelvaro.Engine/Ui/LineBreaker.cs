@@ -1,10 +1,12 @@
 namespace Kelvaro.Engine.Ui;
 
 /// <summary>
-/// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters (never
-/// before closing punctuation or small kana, never after an opening bracket), and wherever the text breaks
-/// its lines itself. A word wider than a whole line is cut between its characters, with a hyphen where the cut
-/// parts two Latin letters. The spaces a line is broken at are dropped.
+/// Breaks a label's rich text into lines no wider than a width: at spaces, between two CJK characters and before
+/// a Latin letter or digit that follows one (never before closing punctuation or small kana, never after an
+/// opening bracket), and wherever the text breaks its lines itself. A word wider than a whole line is cut between
+/// its characters, with a hyphen where the cut parts two Latin letters. The spaces a line is broken at are
+/// dropped. A last line that would hold a single character takes one more from the line above, where narrower
+/// lines can give it one without adding a line.
 /// </summary>
 public static class LineBreaker
 {
@@ -21,6 +23,42 @@ public static class LineBreaker
     {
         if (float.IsPositiveInfinity(maxWidth))
             return AtLineBreaks(runs);
+        var lines = BreakToWidth(runs, maxWidth, measure, out bool lastWrapped);
+        // Each narrowing sends at least the last piece of the line above down; a few are enough for any caption.
+        for (int attempt = 0; attempt < 4 && lastWrapped && lines.Count > 1 && IsSingleCharacter(lines[^1]); attempt++)
+        {
+            float above = lines[^2].Sum(measure);
+            var narrower = BreakToWidth(runs, above - Math.Max(above, 1) * 1e-4f, measure, out bool narrowerWrapped);
+            if (narrower.Count != lines.Count)
+                break;
+            (lines, lastWrapped) = (narrower, narrowerWrapped);
+        }
+        return lines;
+    }
+
+    // Whether a line holds one character that may start a line, with nothing else but spaces and the characters
+    // that may not start one.
+    private static bool IsSingleCharacter(List<RichRun> line)
+    {
+        int count = 0;
+        foreach (var run in line)
+        {
+            if (run is RichSpriteRun)
+                count++;
+            else if (run is RichTextRun text)
+            {
+                foreach (var rune in text.Text.EnumerateRunes())
+                {
+                    if (rune.Value != ' ' && !(rune.IsBmp && NoLineStart.Contains((char)rune.Value)))
+                        count++;
+                }
+            }
+        }
+        return count == 1;
+    }
+
+    private static List<List<RichRun>> BreakToWidth(IReadOnlyList<RichRun> runs, float maxWidth, Func<RichRun, float> measure, out bool lastWrapped)
+    {
         var lines = new LineWriter(runs);
         var pieces = Pieces(runs, measure);
         int i = 0;
@@ -66,6 +104,7 @@ public static class LineBreaker
             }
             i = bodyEnd;
         }
+        lastWrapped = lines.Wrapped;
         return lines.Finish();
     }
 
@@ -201,8 +240,11 @@ public static class LineBreaker
         }
     }
 
+    // Between two CJK characters, and from a CJK character to a Latin letter or digit ("今すぐ" | "3.333A"); not
+    // from a number to its CJK counter or unit ("30秒", "3.333Aうんち"), which read as one word.
     private static bool MayBreakBetween(char before, char after) =>
-        IsCjk(before) && IsCjk(after) && !NoLineStart.Contains(after) && !NoLineEnd.Contains(before);
+        IsCjk(before) && !NoLineEnd.Contains(before)
+            && (IsCjk(after) ? !NoLineStart.Contains(after) : char.IsLetterOrDigit(after));
 
     private static bool IsCjk(char c) =>
         c is (>= '\u3000' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF') or (>= '\u3400' and <= '\u4DBF')

@@ -9,14 +9,24 @@ public static class Theme
     public static readonly Color Header = Color.FromBytes(120, 72, 40);
     public static readonly Color Panel = Color.FromBytes(255, 248, 232);
     public static readonly Color Row = Color.FromBytes(255, 255, 255);
+
+    /// <summary>Text on light grounds, the orange, grey and green faces of buttons included; white fades on those.</summary>
     public static readonly Color Ink = Color.FromBytes(74, 44, 24);
-    public static readonly Color InkSoft = Color.FromBytes(140, 110, 86);
+    public static readonly Color InkSoft = Color.FromBytes(112, 84, 62);
+
+    /// <summary>Text on the dark grounds: the header, the footer, the red badges, the hint and the toast.</summary>
     public static readonly Color InkOnDark = Color.FromBytes(255, 250, 240);
+
     public static readonly Color Accent = Color.FromBytes(255, 166, 48);
-    public static readonly Color AccentDark = Color.FromBytes(214, 112, 20);
+
+    /// <summary>The accent as text on the dark header: light enough to read there.</summary>
+    public static readonly Color AccentLight = Color.FromBytes(255, 222, 168);
+
+    /// <summary>The accent as text and marks on light grounds, and as a ground for white: dark enough for either.</summary>
+    public static readonly Color AccentDark = Color.FromBytes(168, 74, 14);
     public static readonly Color Disabled = Color.FromBytes(190, 180, 170);
     public static readonly Color Diamond = Color.FromBytes(80, 200, 255);
-    public static readonly Color Badge = Color.FromBytes(240, 60, 60);
+    public static readonly Color Badge = Color.FromBytes(190, 30, 30);
     public static readonly Color ProgressBack = Color.FromBytes(230, 218, 200);
     public static readonly Color ProgressFill = Color.FromBytes(110, 200, 90);
     public static readonly Color Silhouette = Color.FromBytes(40, 30, 24);

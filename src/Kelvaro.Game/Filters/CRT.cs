@@ -6,9 +6,10 @@ using Kelvaro.Game.Effects;
 namespace Kelvaro.Game.Filters;
 
 /// <summary>
-/// An old tube screen on its camera: in every render hook its eight values go to <see cref="material"/>, and the
+/// An old tube screen on its camera: in every render hook its values go to <see cref="material"/>, and the
 /// picture is copied through it. Nothing clamps a value; the scene's ranges are for its designers. While the
-/// player has asked for less motion, the scan band stands still: its speed goes to the shader as 0.
+/// player has asked for less motion, nothing of it moves: the scan band's speed goes to the shader as 0, and so
+/// does its flicker, which holds the rows' jitter and the noise still.
 /// </summary>
 public sealed class CRT : Script
 {
@@ -38,7 +39,9 @@ public sealed class CRT : Script
         material.SetFloat(Shaders.SinNoiseScale, sinNoiseScale);
         material.SetFloat(Shaders.SinNoiseWidth, sinNoiseWidth);
         material.SetFloat(Shaders.SinNoiseOffset, sinNoiseOffset);
-        material.SetFloat(Shaders.ScanLineSpeed, MotionSettings.Instance is { IsReduced: true } ? 0 : scanLineSpeed);
+        bool still = MotionSettings.Instance is { IsReduced: true };
+        material.SetFloat(Shaders.ScanLineSpeed, still ? 0 : scanLineSpeed);
+        material.SetFloat(Shaders.Flicker, still ? 0 : 1);
         material.SetFloat(Shaders.ScanLineTail, scanLineTail);
         material.SetVector(Shaders.Offset, new Vector4(offset.X, offset.Y, 0, 0));
         destination.Blit(source, material);

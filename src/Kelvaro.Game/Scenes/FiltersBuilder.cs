@@ -14,18 +14,18 @@ internal static class FiltersBuilder
 {
     public static void Build(Scene scene, Camera camera, ScrollView settings)
     {
-        // Enough to read as an old set at a glance, and little enough to read every number through: a wobble of
-        // about a pixel, three waves down the screen, a faint fizz, red and blue a pixel apart, and a band that
-        // takes four seconds to roll down.
+        // Enough to read as an old set at a glance, and little enough to read every caption through: a jitter and a
+        // wobble of about a pixel, three waves down the screen, a faint fizz, red and blue a pixel apart, and a band
+        // that takes four seconds to roll down.
         var crt = camera.Owner.Add(new CRT
         {
             material = new Material("CRT", Shaders.Crt),
-            noiseX = 0.003f,
+            noiseX = 0.002f,
             rgbNoise = 0.05f,
             sinNoiseScale = 0.002f,
             sinNoiseWidth = 3,
             sinNoiseOffset = 0,
-            offset = new Vector2(0.0025f, 0),
+            offset = new Vector2(0.0018f, 0),
             scanLineTail = 1.5f,
             scanLineSpeed = 2.5f,
         });

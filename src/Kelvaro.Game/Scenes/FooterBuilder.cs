@@ -54,11 +54,14 @@ internal static class FooterBuilder
         tabs.panels = panels.Select(p => p.Owner).ToArray();
 
         var faces = new Image[Tabs.Length];
+        var inks = new Graphic[Tabs.Length][];
         var badges = new SceneObject?[Tabs.Length];
         for (int i = 0; i < Tabs.Length; i++)
-            (faces[i], badges[i]) = BuildTab(scene, bar.Transform, i, tabs);
+            (faces[i], inks[i], badges[i]) = BuildTab(scene, bar.Transform, i, tabs);
         tabs.tabFaces = faces;
+        tabs.tabInks = inks;
         tabs.litColor = Theme.Accent;
+        (tabs.litInk, tabs.unlitInk) = (Theme.Ink, Theme.InkOnDark);
         return (panels, badges);
     }
 
@@ -71,7 +74,7 @@ internal static class FooterBuilder
         return view;
     }
 
-    private static (Image Face, SceneObject? Badge) BuildTab(Scene scene, Transform bar, int index, FooterTabs tabs)
+    private static (Image Face, Graphic[] Inks, SceneObject? Badge) BuildTab(Scene scene, Transform bar, int index, FooterTabs tabs)
     {
         float width = Canvas.ReferenceSize.X / Tabs.Length;
         var (name, icon, caption, hasBadge) = Tabs[index];
@@ -84,12 +87,14 @@ internal static class FooterBuilder
         press.PointerDownEntries.Bind(() => tabs.Switch(index));
 
         var iconRect = Widgets.Rect(scene, "Icon", tab.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(84, 84));
-        Widgets.Icon(iconRect, icon, Theme.InkOnDark);
+        var iconImage = Widgets.Icon(iconRect, icon, Theme.InkOnDark);
         var captionRect = Widgets.Rect(scene, "Caption", tab.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-8, 40));
-        Widgets.Localise(Widgets.Label(captionRect, "", 30, Theme.InkOnDark), caption);
+        var captionLabel = Widgets.Label(captionRect, "", 30, Theme.InkOnDark);
+        Widgets.Localise(captionLabel, caption);
 
+        Graphic[] inks = [iconImage, captionLabel];
         if (!hasBadge)
-            return (face, null);
-        return (face, Widgets.Badge(scene, "Badge", tab.Transform, Vector2.One, new Vector2(-12, -16), 42, Theme.SmallSize));
+            return (face, inks, null);
+        return (face, inks, Widgets.Badge(scene, "Badge", tab.Transform, Vector2.One, new Vector2(-12, -16), 42, Theme.SmallSize));
     }
 }

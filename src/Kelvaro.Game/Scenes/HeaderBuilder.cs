@@ -18,9 +18,9 @@ internal static class HeaderBuilder
     public static void Build(Scene scene, Transform canvas)
     {
         var card = Widgets.Rect(scene, "Header", canvas, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, Height));
-        // Solid, so that nothing falling behind it shows through; its colour is the one it had when a little
-        // of the backdrop showed through.
-        Widgets.Image(card, Color.Lerp(Theme.Backdrop, Theme.Header, 0.92f), cornerRadius: 40);
+        // Solid, so that nothing falling behind it shows through and the texts on it keep their contrast over
+        // whatever lies behind, the shop's backdrops included.
+        Widgets.Image(card, Theme.Header, cornerRadius: 40);
 
         BuildDiamonds(scene, card.Transform);
 
@@ -36,7 +36,7 @@ internal static class HeaderBuilder
 
         var perSecond = Widgets.Rect(scene, "PointPerSec", card.Transform, top, Vector2.One, pivot, new Vector2(0, -222), new Vector2(-60, 56));
         // Empty until the first sample, half a second in, which writes it in the player's language.
-        Widgets.Label(perSecond, "", 46, Theme.Accent);
+        Widgets.Label(perSecond, "", 46, Theme.AccentLight);
         perSecond.Owner.Add<PointPerSecText>();
     }
 

@@ -85,7 +85,7 @@ public static class QuestPanelBuilder
         caption.Rect.Place(new Vector2(0, 0), new Vector2(1, 0.42f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-16, 0));
         var rewardRect = Widgets.Rect(scene, "Reward", clearRect.Transform, new Vector2(0, 0.38f), new Vector2(1, 1), new Vector2(0.5f, 0.5f),
             new Vector2(0, -6), new Vector2(-16, 0));
-        var rewardText = Widgets.Label(rewardRect, "", Theme.TitleSize, Theme.InkOnDark);
+        var rewardText = Widgets.Label(rewardRect, "", Theme.TitleSize, Theme.Ink);
 
         var row = card.Owner.Add<QuestManager>();
         row.questText = questText;

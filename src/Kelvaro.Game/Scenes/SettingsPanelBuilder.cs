@@ -177,7 +177,7 @@ internal static class SettingsPanelBuilder
         var rect = Widgets.Rect(scene, name, row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(right, 0), new Vector2(width, 110));
         var toggle = ToggleWithLook(rect);
         var caption = Widgets.Fill(scene, "Caption", rect.Transform, 10);
-        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.InkOnDark), text);
+        Widgets.Localise(Widgets.Label(caption, "", Theme.BodySize, Theme.Ink), text);
         return toggle;
     }
 
@@ -187,7 +187,7 @@ internal static class SettingsPanelBuilder
         var rect = Widgets.Rect(scene, "Switch", row.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(220, 110));
         var toggle = ToggleWithLook(rect);
         var iconRect = Widgets.Fill(scene, "Icon", rect.Transform, 18);
-        Widgets.Icon(iconRect, icon, Theme.InkOnDark);
+        Widgets.Icon(iconRect, icon, Theme.Ink);
         return toggle;
     }
 

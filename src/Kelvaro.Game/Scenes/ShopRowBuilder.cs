@@ -137,7 +137,7 @@ public static class ShopRowBuilder
         var face = Widgets.Image(rect, Theme.Accent);
         var toggle = rect.Owner.Add<Toggle>();
         toggle.Group = group;
-        var caption = Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 8), "", Theme.BodySize, Theme.InkOnDark);
+        var caption = Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 8), "", Theme.BodySize, Theme.Ink);
         var look = rect.Owner.Add<EquipToggleLook>();
         look.toggle = toggle;
         look.face = face;

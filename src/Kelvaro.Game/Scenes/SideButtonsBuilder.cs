@@ -53,8 +53,8 @@ internal static class SideButtonsBuilder
         var side = rect.Owner.Add<AdSideButton>();
         side.id = id;
 
-        // The offer takes two lines, so its picture is smaller.
-        float iconSize = id == 1 ? 52 : 84;
+        // The offer takes two or three lines, so its picture is small.
+        float iconSize = id == 1 ? 32 : 84;
         // On the income button the picture goes with the advert mark, so the countdown stands alone in its place.
         var offer = id == 0 ? Widgets.Fill(scene, "Offer", rect.Transform).Transform : rect.Transform;
         var iconRect = Widgets.Rect(scene, "Icon", offer, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(iconSize, iconSize));
@@ -77,7 +77,7 @@ internal static class SideButtonsBuilder
                 break;
             case 1:
                 text.WordWrap = true;
-                text.FontSize = 24;
+                text.FontSize = 30;
                 side.rewardText = text;
                 break;
             default:
@@ -93,7 +93,7 @@ internal static class SideButtonsBuilder
     {
         var rect = Widgets.Rect(scene, "AdMark", button, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(-6, 8), new Vector2(76, 40));
         Widgets.Image(rect, Theme.Badge, cornerRadius: 20).IsPointerTarget = false;
-        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 4), "", 24, Theme.InkOnDark), Captions.Adverts.Mark);
+        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 4), "", 26, Theme.InkOnDark), Captions.Adverts.Mark);
         return rect.Owner;
     }
 }

@@ -71,7 +71,8 @@ public static class SkillBarBuilder
         return (button, recast);
     }
 
-    private static Color Dimmed(Color color) => Color.Lerp(color, Theme.Silhouette, 0.55f);
+    // Dark enough for the white caption to read on the yellow face as well.
+    private static Color Dimmed(Color color) => Color.Lerp(color, Theme.Silhouette, 0.65f);
 
     private static float SlotCentre(int i) => (i + 0.5f) / SkillCount;
 

@@ -10,6 +10,8 @@ namespace Kelvaro.Game.Scenes;
 /// <summary>Small builders for the UI objects the scene lays out: a rectangle, a panel, a label, a button.</summary>
 public static class Widgets
 {
+    private const float BadgeRing = 4;
+
     /// <summary>An empty rectangle placed in its parent.</summary>
     public static UiRect Rect(Scene scene, string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
@@ -84,13 +86,13 @@ public static class Widgets
         tint.unlitColor = unlit ?? Theme.Disabled;
     }
 
-    /// <summary>A button with a rounded face and a centred caption child.</summary>
+    /// <summary>A button with a rounded face, which is light, and a centred caption child in dark ink.</summary>
     public static (Button Button, Label Caption) Button(UiRect rect, string caption, Color face, float fontSize = Theme.BodySize)
     {
         Image(rect, face);
         var button = rect.Owner.Add<Button>();
         var text = Fill(rect.Scene, "Caption", rect.Transform, 8);
-        return (button, Label(text, caption, fontSize, Theme.InkOnDark));
+        return (button, Label(text, caption, fontSize, Theme.Ink));
     }
 
     /// <summary>Row <paramref name="index"/> of a list: a white card across the list, inset by the panel margin.</summary>
@@ -112,11 +114,16 @@ public static class Widgets
         return Image(Fill(card.Scene, "Icon", tileRect.Transform, inset), Color.White, new Sprite(icon));
     }
 
-    /// <summary>A red round "!" at the top right corner of <paramref name="parent"/>; it lets presses through.</summary>
+    /// <summary>
+    /// A red round "!" at the top right corner of <paramref name="parent"/>, in a light ring that keeps it apart from
+    /// a dark ground, whatever the screen filter; it lets presses through.
+    /// </summary>
     public static SceneObject Badge(Scene scene, string name, Transform parent, Vector2 pivot, Vector2 position, float diameter, float fontSize)
     {
         var rect = Rect(scene, name, parent, Vector2.One, Vector2.One, pivot, position, new Vector2(diameter, diameter));
-        Image(rect, Theme.Badge, cornerRadius: diameter / 2).IsPointerTarget = false;
+        Image(rect, Theme.InkOnDark, cornerRadius: diameter / 2).IsPointerTarget = false;
+        var disc = Fill(scene, "Disc", rect.Transform, BadgeRing);
+        Image(disc, Theme.Badge, cornerRadius: diameter / 2 - BadgeRing).IsPointerTarget = false;
         Label(Fill(scene, "Mark", rect.Transform), "!", fontSize, Theme.InkOnDark);
         return rect.Owner;
     }

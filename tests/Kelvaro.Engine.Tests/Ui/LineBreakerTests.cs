@@ -10,7 +10,7 @@ public class LineBreakerTests
     [InlineData("the quick brown fox", 10, "the quick|brown fox")]
     [InlineData("the quick", 9, "the quick")]
     [InlineData("the   quick", 6, "the|quick")]
-    [InlineData("こんにちは。", 5, "こんにち|は。")]
+    [InlineData("こんにちは。", 5, "こんに|ちは。")]
     [InlineData("うんちをタップしてね。", 4, "うんちを|タップし|てね。")]
     [InlineData("「はい」と言った", 2, "「は|い」|と|言っ|た")]
     [InlineData("Tap うんち now", 6, "Tap うん|ち now")]
@@ -35,7 +35,16 @@ public class LineBreakerTests
     [InlineData("<b>Hel</b>lowor", 4, "Hel-|low-|or")]
     [InlineData("<sprite=\"toilet2\" index=0>abcdefg", 4, "@+ab-|cde-|fg")]
     [InlineData("  indentedword", 6, "inden-|tedwo-|rd")]
-    [InlineData("Poopうんちtoolongtobe", 6, "Poopうん|ちtool-|ongto-|be")]
+    [InlineData("Poopうんちtoolongtobe", 6, "Poopうん|ち|toolo-|ngtobe")]
+    // No line starts with a small kana; no last line holds a single character while narrower lines can spare one.
+    [InlineData("あいうえっと", 4, "あいう|えっと")]
+    [InlineData("タップ時のうんちの1000倍をすぐゲット", 19, "タップ時のうんちの1000倍をすぐ|ゲット")]
+    [InlineData("タップ時のうんちの1000倍をすぐゲット", 20, "タップ時のうんちの1000倍をすぐゲット")]
+    [InlineData("make it so a", 10, "make it|so a")]
+    [InlineData("ab\nc", 5, "ab|c")]
+    // A number may start a line after a CJK character, but keeps its counter or unit with it.
+    [InlineData("今すぐ<size=60>3.333A</size>うんち\nを獲得できます！", 9, "今すぐ|3.333A+うんち|を獲得できます！")]
+    [InlineData("あと30秒", 3, "あと|30秒")]
     public void Breaks_where_the_line_is_full(string text, float width, string expected)
     {
         var lines = LineBreaker.Break(RichText.Parse(text), width, Measure);

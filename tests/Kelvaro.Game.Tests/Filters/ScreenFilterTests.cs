@@ -52,11 +52,12 @@ public class ScreenFilterTests
         Assert.Equal(new Vector4(40, 50, 0, 0), material.GetVector(Shaders.Offset));
     }
 
-    // Asked for less motion, the scan band stands still; the field keeps the scene's speed for when it moves again.
+    // Asked for less motion, the scan band, the rows' jitter and the noise stand still; the field keeps the scene's
+    // speed for when they move again.
     [Theory]
-    [InlineData(false, 2.5f)]
-    [InlineData(true, 0f)]
-    public void Reduced_motion_hands_the_scan_band_a_speed_of_zero(bool reduced, float speed)
+    [InlineData(false, 2.5f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    public void Reduced_motion_holds_the_scan_band_and_the_flicker_still(bool reduced, float speed, float flicker)
     {
         var store = new MemorySaveStore(new MemoryLog());
         store.Save(MotionSettings.SaveKey, reduced);
@@ -68,6 +69,7 @@ public class ScreenFilterTests
         crt.OnRender(source, destination);
 
         Assert.Equal(speed, destination.BlitMaterial!.GetFloat(Shaders.ScanLineSpeed));
+        Assert.Equal(flicker, destination.BlitMaterial.GetFloat(Shaders.Flicker));
         Assert.Equal(2.5f, crt.ScanLineSpeed);
         Assert.Equal(1.5f, destination.BlitMaterial.GetFloat(Shaders.ScanLineTail));
     }
@@ -88,6 +90,7 @@ public class ScreenFilterTests
         crt.OnRender(source, destination);
 
         Assert.Equal(2.5f, destination.BlitMaterial!.GetFloat(Shaders.ScanLineSpeed));
+        Assert.Equal(1f, destination.BlitMaterial.GetFloat(Shaders.Flicker));
     }
 
     [Fact]
