@@ -88,12 +88,12 @@ internal static class SideButtonsBuilder
         return side;
     }
 
-    /// <summary>The advert mark at the top left corner.</summary>
+    /// <summary>The advert mark at the top left corner, sized to stay readable when the column shrinks over an open panel.</summary>
     private static SceneObject AdMark(Scene scene, Transform button)
     {
-        var rect = Widgets.Rect(scene, "AdMark", button, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(-6, 8), new Vector2(76, 40));
-        Widgets.Image(rect, Theme.Badge, cornerRadius: 20).IsPointerTarget = false;
-        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 4), "", 26, Theme.InkOnDark), Captions.Adverts.Mark);
+        var rect = Widgets.Rect(scene, "AdMark", button, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(-6, 10), new Vector2(88, 46));
+        Widgets.Image(rect, Theme.Badge, cornerRadius: 23).IsPointerTarget = false;
+        Widgets.Localise(Widgets.Label(Widgets.Fill(scene, "Caption", rect.Transform, 4), "", 32, Theme.InkOnDark), Captions.Adverts.Mark);
         return rect.Owner;
     }
 }
