@@ -5,7 +5,7 @@ namespace Kelvaro.Desktop;
 /// <summary>--export and --import: act on the save without opening the window, then exit.</summary>
 internal static class SaveFileCommands
 {
-    /// <returns>The exit status: 0 done, 1 refused or failed, with the reason on stderr.</returns>
+    /// <returns>The exit status: 0 done, 1 refused or failed (or done but not reported), with the reason on stderr.</returns>
     public static int Run(JsonFileSaveStore store, Action<ISaveStore> check, DesktopOptions options)
     {
         if (options.Export is { } export)
@@ -21,8 +21,7 @@ internal static class SaveFileCommands
                 Console.Error.WriteLine($"Kelvaro: could not export the save to {export}: {e.Message}");
                 return 1;
             }
-            Console.WriteLine($"Exported the save to {export}");
-            return 0;
+            return StandardOutput.WriteLine($"Exported the save to {export}") ? 0 : 1;
         }
         string import = options.Import!;
         if (store.Import(import, check) is { } refusal)
@@ -30,7 +29,6 @@ internal static class SaveFileCommands
             Console.Error.WriteLine($"Kelvaro: did not import {import}: {refusal}. The save is untouched.");
             return 1;
         }
-        Console.WriteLine($"Imported {import} as the save; the one before is in the backups.");
-        return 0;
+        return StandardOutput.WriteLine($"Imported {import} as the save; the one before is in the backups.") ? 0 : 1;
     }
 }

@@ -21,6 +21,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowPlacementFile? placementFile;
     private readonly WindowPlacer placer = new();
     private volatile bool quitRequested;
+    private FrameLoop? running;
 
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
@@ -75,6 +76,7 @@ internal sealed class WindowHost : IDisposable
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);
+        running = loop;
         // Its own method, so that capturing the file allocates only when there is one, not in every frame.
         void StartAgainFrom(string file) => loop.StartAgain(() =>
         {
@@ -89,6 +91,9 @@ internal sealed class WindowHost : IDisposable
         });
         ScreenshotFailed = output.ScreenshotFailed;
     }
+
+    /// <summary>Runs the quit hooks of the scene playing now, so that it saves, when the process must end at once.</summary>
+    public void QuitScene() => running?.Scene.Quit();
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 
 namespace Kelvaro.Desktop.Platform;
@@ -31,13 +32,10 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
 
     public void Save(WindowPlacement placement)
     {
-        // Written beside and moved over, so that a quit cut short leaves the old file whole.
-        string written = Path + ".new";
+        // Whole or not at all, so that a quit cut short leaves the old file whole.
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(written, JsonSerializer.Serialize(placement, WindowPlacementJson.Default.WindowPlacement));
-            File.Move(written, Path, overwrite: true);
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

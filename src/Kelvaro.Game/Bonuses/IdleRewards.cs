@@ -61,6 +61,11 @@ public sealed class IdleRewards : Script
         idle.CheckDailyBonus();
     }
 
-    /// <summary>Grants the reward, three times over when <paramref name="isLeft"/> is false. The window stays up.</summary>
-    public void OnClick(bool isLeft) => IdleManager.Instance.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+    /// <summary>Grants the reward, three times over when <paramref name="isLeft"/> is false, and saves it at once. The window stays up.</summary>
+    public void OnClick(bool isLeft)
+    {
+        var idle = IdleManager.Instance;
+        idle.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+        idle.SaveState();
+    }
 }

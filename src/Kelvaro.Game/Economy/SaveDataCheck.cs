@@ -1,5 +1,8 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Filters;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Economy;
 
@@ -15,6 +18,14 @@ public sealed class SaveDataCheck : Script
     public const long UnknownKeysBudget = 64 * 1024;
 
     private static readonly string[] Flags = ["isUnitLeft", "IsJapanese", "isSEOn", "isBGMOn"];
+
+    /// <summary>Every key the game itself writes, besides the shop's: none of them counts against the budget for unknown keys.</summary>
+    private static readonly HashSet<string> KnownKeys =
+    [
+        "totalPoint", "diamondCount", "levels", "questLevels", "questPoints", "beforeLogin", "adSideDatetime", "skillDateTimes",
+        "latestNow", .. Flags, .. GameStatistics.Keys, PlayerChoices.NotationKey, PlayerChoices.IdleRewardKey, PlayerChoices.RemindersKey,
+        ScreenFilterChoice.SaveKey, MotionSettings.SaveKey,
+    ];
 
     public override void OnCreate() => Run(Scene.SaveStore, Scene.Clock.Now);
 
@@ -56,6 +67,5 @@ public sealed class SaveDataCheck : Script
 
     private static bool IsCount(double value) => double.IsFinite(value) && value >= 0;
 
-    private static bool IsKnown(string key) => key is "totalPoint" or "diamondCount" or "levels" or "questLevels" or "questPoints"
-        or "beforeLogin" or "adSideDatetime" or "skillDateTimes" || Flags.Contains(key);
+    private static bool IsKnown(string key) => KnownKeys.Contains(key);
 }
