@@ -33,6 +33,9 @@ public sealed class SaveDataCheck : Script
     public static void Run(ISaveStore store, DateTime now)
     {
         DateTime savedAt = store.HasKey("beforeLogin") && store.TryLoad("beforeLogin", out DateTime login) && login != DateTime.MinValue ? login : now;
+        // A purchase's save leaves the day's check where it was; the game's clock at the write says when it was made.
+        if (store.HasKey("latestNow") && store.TryLoad("latestNow", out DateTime written) && written > savedAt)
+            savedAt = written;
 
         if (store.HasKey("totalPoint") && store.TryLoad("totalPoint", out double points) && !IsCount(points))
             store.MarkDamaged("totalPoint", $"{points} is not a number of points");
