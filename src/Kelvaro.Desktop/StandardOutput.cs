@@ -16,13 +16,14 @@ internal static class StandardOutput
             output.Flush();
             return true;
         }
-        catch (IOException e)
+        // A closed descriptor comes as access denied.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try
             {
-                errors.WriteLine($"Kelvaro: could not write to standard output ({e.Message}).");
+                errors.WriteLine($"Kelvaro: could not write to standard output ({(e.InnerException ?? e).Message}).");
             }
-            catch (IOException)
+            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
             {
                 // Nowhere left to say it; the exit status still does.
             }
