@@ -19,13 +19,11 @@ if (options is null)
 }
 if (options.Help)
 {
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
+    return StandardOutput.WriteLine(DesktopOptions.Usage) ? 0 : 1;
 }
 if (options.Version)
 {
-    Console.WriteLine($"Kelvaro {typeof(DesktopOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion}");
-    return 0;
+    return StandardOutput.WriteLine($"Kelvaro {typeof(DesktopOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion}") ? 0 : 1;
 }
 
 string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
@@ -96,6 +94,12 @@ catch (InvalidOperationException e)
 using var closing = host;
 using var signals = new QuitSignals(host.RequestQuit);
 using var frontRequests = new FrontRequests(dataFolder, host.BringToFront, log);
+X11ConnectionLoss.OnLoss(() =>
+{
+    log.Write("Lost the connection to the X display; saving before the game ends.");
+    host.QuitScene();
+    _ = QuitStatus();
+});
 Scene StartScene()
 {
     var scene = firstScene?.GetAwaiter().GetResult() ?? BuildScene();
@@ -114,6 +118,17 @@ catch (ShaderLoadException e)
     log.Write(e.Message);
     return 1;
 }
-if (stats is not null)
-    Console.WriteLine(stats.Summary());
+if (QuitStatus() != 0)
+    return 1;
+if (stats is not null && !StandardOutput.WriteLine(stats.Summary()))
+    return 1;
 return host.ScreenshotFailed ? 1 : 0;
+
+// 1, with a line saying so, when the game's last save did not reach the disk.
+int QuitStatus()
+{
+    if (store.Failure is not { } failure)
+        return 0;
+    log.Write($"Quit without saving: the last save could not be written ({failure.Detail}).");
+    return 1;
+}

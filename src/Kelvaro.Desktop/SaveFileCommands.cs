@@ -6,7 +6,7 @@ namespace Kelvaro.Desktop;
 /// <summary>--export and --import: act on the save without opening the window, then exit.</summary>
 internal static class SaveFileCommands
 {
-    /// <returns>The exit status: 0 done, 1 refused or failed, with the reason on <paramref name="errors"/>.</returns>
+    /// <returns>The exit status: 0 done, 1 refused or failed (or done but not reported), with the reason on <paramref name="errors"/>.</returns>
     public static int Run(JsonFileSaveStore store, IHistoryStore history, Action<ISaveStore> check, DesktopOptions options, TextWriter output, TextWriter errors)
     {
         if (options.Export is { } export)
@@ -24,8 +24,7 @@ internal static class SaveFileCommands
                 errors.WriteLine($"Kelvaro: could not export the save to {export}: {e.Message}");
                 return 1;
             }
-            output.WriteLine($"Exported the save to {export}");
-            return 0;
+            return StandardOutput.WriteLine(output, errors, $"Exported the save to {export}") ? 0 : 1;
         }
         string import = options.Import!;
         // An empty data folder has no save to keep.
@@ -35,7 +34,7 @@ internal static class SaveFileCommands
             errors.WriteLine($"Kelvaro: did not import {import}: {refusal}. The save is untouched.");
             return 1;
         }
-        output.WriteLine(replacesASave ? $"Imported {import} as the save; the one before is in the backups." : $"Imported {import} as the save.");
-        return 0;
+        string said = replacesASave ? $"Imported {import} as the save; the one before is in the backups." : $"Imported {import} as the save.";
+        return StandardOutput.WriteLine(output, errors, said) ? 0 : 1;
     }
 }

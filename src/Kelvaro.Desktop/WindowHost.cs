@@ -25,6 +25,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowPlacer placer = new();
     private volatile bool quitRequested;
     private volatile bool frontRequested;
+    private FrameLoop? running;
 
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
@@ -84,6 +85,7 @@ internal sealed class WindowHost : IDisposable
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);
+        running = loop;
         // Its own method, so that capturing the file allocates only when there is one, not in every frame.
         void StartAgainFrom(string file) => loop.StartAgain(() =>
         {
@@ -110,6 +112,9 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetWindowFocused();
         log.Write("Another copy of the game was started on this data folder; brought the window to the front.");
     }
+
+    /// <summary>Runs the quit hooks of the scene playing now, so that it saves, when the process must end at once.</summary>
+    public void QuitScene() => running?.Scene.Quit();
 
     public void Dispose()
     {

@@ -38,6 +38,7 @@ internal sealed class WindowPlacementFile(string folder, ILog log)
 
     public void Save(WindowPlacement placement)
     {
+        // Whole or not at all, so that a quit cut short leaves the old file whole.
         try
         {
             AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));

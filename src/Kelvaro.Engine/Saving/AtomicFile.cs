@@ -4,7 +4,9 @@ namespace Kelvaro.Engine.Saving;
 
 /// <summary>
 /// Replaces a file whole or not at all: the bytes go to a temporary file that is forced to disk, renamed over
-/// the target, and the folder is forced to disk too, so that the rename itself survives a power cut.
+/// the target, and the folder is forced to disk too, so that the rename itself survives a power cut. The
+/// temporary file is always one this call created: whatever stands at its name (a file left by a write cut short,
+/// or a link someone put there) is removed first, never written through.
 /// </summary>
 public static class AtomicFile
 {
@@ -13,7 +15,9 @@ public static class AtomicFile
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Deleting a link removes the link, not its target; CreateNew then refuses any name that came back meanwhile.
+        File.Delete(temp);
+        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);

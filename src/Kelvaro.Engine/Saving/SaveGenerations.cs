@@ -53,10 +53,33 @@ internal sealed partial class SaveGenerations(string folder)
     public void Add(ReadOnlySpan<byte> bytes, DateTime now)
     {
         var existing = NewestFirst();
+        if (existing.Count > 0 && existing[0].Number == long.MaxValue)
+            existing = Renumbered(existing);
         long number = existing.Count == 0 ? 1 : existing[0].Number + 1;
-        string path = Path.Combine(folder, $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json");
+        string path = PathOf(number, now);
         AtomicFile.Write(path, bytes);
         Prune([new SaveGeneration(path, number, now), .. existing], now);
+    }
+
+    private string PathOf(long number, DateTime time) =>
+        Path.Combine(folder, $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{time.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json");
+
+    /// <summary>
+    /// Numbers the generations 1, 2, ... in their order, oldest first, for when the newest has the last number
+    /// there is. Each takes a number no other holds, so a rename cut short leaves the order as it was.
+    /// </summary>
+    private List<SaveGeneration> Renumbered(IReadOnlyList<SaveGeneration> newestFirst)
+    {
+        var renamed = new List<SaveGeneration>();
+        long number = 1;
+        foreach (var generation in newestFirst.Reverse())
+        {
+            string path = PathOf(number, generation.Time);
+            if (path != generation.Path)
+                File.Move(generation.Path, path);
+            renamed.Insert(0, generation with { Path = path, Number = number++ });
+        }
+        return renamed;
     }
 
     private void Prune(IReadOnlyList<SaveGeneration> generations, DateTime now)

@@ -89,13 +89,16 @@ public sealed class AdSideButton : Script
         if (id == 0)
         {
             idle.adSideDatetime = Scene.Clock.Now;
-            return;
         }
-        HideButton(60);
-        if (id == 2)
-            idle.diamondCount += addDiamondCount;
-        else if (id == 1)
-            idle.AddPoint(tempPointPerClick * pointRewardTaps);
+        else
+        {
+            HideButton(60);
+            if (id == 2)
+                idle.diamondCount += addDiamondCount;
+            else if (id == 1)
+                idle.AddPoint(tempPointPerClick * pointRewardTaps);
+        }
+        idle.SaveState();
     }
 
     private void HideButton(float reshowTime)

@@ -66,15 +66,17 @@ public sealed class IdleRewards : Script
     }
 
     /// <summary>
-    /// Grants the reward, three times over when <paramref name="isLeft"/> is false; only the first choice pays.
-    /// The tripled grant comes a frame or more after its advert ends, and "Collect" (or Esc) may be pressed in
-    /// between. The window stays up.
+    /// Grants the reward, three times over when <paramref name="isLeft"/> is false, and saves it at once; only the
+    /// first choice pays. The tripled grant comes a frame or more after its advert ends, and "Collect" (or Esc) may
+    /// be pressed in between. The window stays up.
     /// </summary>
     public void OnClick(bool isLeft)
     {
         if (isPaid)
             return;
         isPaid = true;
-        IdleManager.Instance.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+        var idle = IdleManager.Instance;
+        idle.AddPoint(isLeft ? rewardPoint : rewardPoint * 3);
+        idle.SaveState();
     }
 }

@@ -65,6 +65,7 @@ public static class Captions
         public static readonly Caption FullscreenKey = new("F11 / Alt+Enter", "F11 / Alt+Enter");
         public static readonly Caption Fullscreen = new("全画面表示の切り替え", "Fullscreen on or off");
         public static readonly Caption Saved = new("保存しました", "Saved");
+        public static readonly Caption NotSaved = new("保存できませんでした: {0}", "Could not save: {0}");
         public static readonly Caption ShiftClickKey = new("Shift+クリック", "Shift+click");
         public static readonly Caption ShiftClick = new("レベルを10まとめて買う", "Buy up to 10 levels");
         public static readonly Caption ControlClickKey = new("Ctrl+クリック", "Ctrl+click");

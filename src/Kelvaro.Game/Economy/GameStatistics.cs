@@ -22,6 +22,13 @@ public sealed class GameStatistics : Script
     public double itemsBought;
     public DateTime firstStart;
 
+    /// <summary>The save keys of the counters.</summary>
+    public static readonly string[] Keys =
+    [
+        "statPlaySeconds", "statTaps", "statPointsEarned", "statBestPointPerSecond", "statFevers", "statGiftsCaught",
+        "statAdvertsWatched", "statQuestsCleared", "statItemsBought", "statFirstStart",
+    ];
+
     // Points earned in earlier runs; this run's are the game state's grandTotalPoint, which starts at 0.
     private double pointsEarnedBefore;
 

@@ -48,6 +48,15 @@ public sealed partial class IdleManager
     {
         CheckDailyBonus();
         RegisterNotification();
+        SaveState();
+    }
+
+    /// <summary>
+    /// Writes the state as it is, without the day's check or the reminders. Each purchase, claim and reward calls
+    /// it, so that all it changed reaches the disk whole at the end of the frame; several in one frame cost one write.
+    /// </summary>
+    public void SaveState()
+    {
         ISaveStore store = Scene.SaveStore;
         store.RetryAtNextFlush();
         store.Save("totalPoint", totalPoint);
@@ -97,9 +106,6 @@ public sealed partial class IdleManager
             + "taken for a clock once set wrong and discarded, so this start counts no time away");
         return false;
     }
-
-    /// <summary>Writes the diamonds alone, so that a purchase and its cost reach the disk in the same write.</summary>
-    public void SaveDiamondCount() => Scene.SaveStore.Save("diamondCount", diamondCount);
 
     /// <summary>
     /// The shape built at creation wins: each of its entries takes the saved entry at the same place, or 0 where

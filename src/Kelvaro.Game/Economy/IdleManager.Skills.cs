@@ -38,12 +38,13 @@ public sealed partial class IdleManager
             skillDateTimes[id] = Now;
     }
 
-    /// <summary>Ends the recasts (and any running period) of skills 0 to 2 and starts the recast of skill 3.</summary>
+    /// <summary>Ends the recasts (and any running period) of skills 0 to 2 and starts the recast of skill 3; saves at once, as an advert's reward.</summary>
     public void ResetSkill()
     {
         skillDateTimes[0] = DateTime.MinValue;
         skillDateTimes[1] = DateTime.MinValue;
         skillDateTimes[2] = DateTime.MinValue;
         skillDateTimes[3] = Now;
+        SaveState();
     }
 }

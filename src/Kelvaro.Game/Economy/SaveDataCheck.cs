@@ -1,6 +1,10 @@
 using Kelvaro.Engine.Core;
 using Kelvaro.Engine.Saving;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Filters;
 using Kelvaro.Game.History;
+using Kelvaro.Game.Panels;
+using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Economy;
 
@@ -17,12 +21,23 @@ public sealed class SaveDataCheck : Script
 
     private static readonly string[] Flags = ["isUnitLeft", "IsJapanese", "isSEOn", "isBGMOn"];
 
+    /// <summary>Every key the game itself writes, besides the shop's: none of them counts against the budget for unknown keys.</summary>
+    private static readonly HashSet<string> KnownKeys =
+    [
+        "totalPoint", "diamondCount", "levels", "questLevels", "questPoints", "beforeLogin", "adSideDatetime", "skillDateTimes",
+        "latestNow", .. Flags, .. GameStatistics.Keys, PlayerChoices.NotationKey, PlayerChoices.IdleRewardKey, PlayerChoices.RemindersKey,
+        ScreenFilterChoice.SaveKey, MotionSettings.SaveKey, TextSizeChoice.SaveKey, GameHistory.SaveKey,
+    ];
+
     public override void OnCreate() => Run(Scene.SaveStore, Scene.Clock.Now);
 
     /// <param name="now">What "later than the save" means when the save does not say when it was made.</param>
     public static void Run(ISaveStore store, DateTime now)
     {
         DateTime savedAt = store.HasKey("beforeLogin") && store.TryLoad("beforeLogin", out DateTime login) && login != DateTime.MinValue ? login : now;
+        // A purchase's save leaves the day's check where it was; the game's clock at the write says when it was made.
+        if (store.HasKey("latestNow") && store.TryLoad("latestNow", out DateTime written) && written > savedAt)
+            savedAt = written;
 
         if (store.HasKey("totalPoint") && store.TryLoad("totalPoint", out double points) && !IsCount(points))
             store.MarkDamaged("totalPoint", $"{points} is not a number of points");
@@ -57,6 +72,5 @@ public sealed class SaveDataCheck : Script
 
     private static bool IsCount(double value) => double.IsFinite(value) && value >= 0;
 
-    private static bool IsKnown(string key) => key is "totalPoint" or "diamondCount" or "levels" or "questLevels" or "questPoints"
-        or "beforeLogin" or "adSideDatetime" or "skillDateTimes" or GameHistory.SaveKey || Flags.Contains(key);
+    private static bool IsKnown(string key) => KnownKeys.Contains(key);
 }

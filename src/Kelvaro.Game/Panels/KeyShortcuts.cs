@@ -78,10 +78,17 @@ public sealed class KeyShortcuts : Script
                 SwitchAllSound();
                 break;
             case { Key: Key.S, Modifiers: KeyModifiers.Control }:
-                IdleManager.Instance.SaveData();
-                toast.Show(Captions.Keys.Saved);
+                SaveNow();
                 break;
         }
+    }
+
+    // Written before the toast, so that it can tell the player whether the disk took it.
+    private void SaveNow()
+    {
+        IdleManager.Instance.SaveData();
+        Scene.SaveStore.Flush();
+        toast.Show(Scene.SaveStore.Failure is { } failure ? SaveFailureText.NotSavedNow(failure) : Captions.Keys.Saved);
     }
 
     // A window covers the footer, which the mouse cannot reach then either.

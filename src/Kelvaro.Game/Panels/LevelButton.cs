@@ -58,6 +58,7 @@ public sealed class LevelButton : Script
         int limit = LevelsPerClick;
         for (int bought = 0; bought < limit && idle.IsLevelUpable[x][y]; bought++)
             idle.LevelUp(x, y, 1);
+        idle.SaveState();
     }
 
     private void Func()

@@ -35,6 +35,7 @@ public sealed class QuestManager : Script
         AudioManager.Instance.PlaySE(SoundId.Purchase);
         IdleManager.Instance.QuestLevelUp(x, y);
         GameStatistics.Instance?.CountQuest();
+        IdleManager.Instance.SaveState();
     }
 
     private void Func()

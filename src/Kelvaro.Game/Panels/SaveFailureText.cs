@@ -34,6 +34,11 @@ public sealed class SaveFailureText : Script
     public static string Text(SaveFailure failure, bool japanese) =>
         string.Format(Captions.SaveFiles.NotSaved.In(japanese), Reason(failure, japanese));
 
+    /// <summary>What a save asked for by the player says when the disk refused it, and why.</summary>
+    public static Caption NotSavedNow(SaveFailure failure) => new(
+        string.Format(Captions.Keys.NotSaved.Japanese, Reason(failure, true)),
+        string.Format(Captions.Keys.NotSaved.English, Reason(failure, false)));
+
     private static string Reason(SaveFailure failure, bool japanese) => failure.Kind switch
     {
         SaveFailureKind.DiskFull => Captions.SaveFiles.DiskFull.In(japanese),

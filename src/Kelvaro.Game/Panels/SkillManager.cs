@@ -47,16 +47,18 @@ public sealed class SkillManager : Script
             return;
         AudioManager.Instance.PlaySE(SoundId.Skill);
         idle.UseSkill(id);
-        if (id == 3)
-            return;
-        idle.AddDailyQuestPoint(DailyQuest.Skills);
-        idle.AddTotalQuestPoint(LifelongQuest.Skills);
+        if (id != 3)
+        {
+            idle.AddDailyQuestPoint(DailyQuest.Skills);
+            idle.AddTotalQuestPoint(LifelongQuest.Skills);
+        }
         if (id == 1)
         {
             var copy = Scene.Instantiate(skill0Text, parent);
             copy.Require<Label>().Text = idle.Skill1String;
             idle.AddSkill1Point();
         }
+        idle.SaveState();
     }
 
     private IEnumerator Skill0()

@@ -132,8 +132,8 @@ public sealed class ShopController : Script
         IdleManager.Instance.diamondCount -= cost;
         GameStatistics.Instance?.CountItem();
         shopState = ShopItemState.Equipped;
-        IdleManager.Instance.SaveDiamondCount();
         Save();
+        IdleManager.Instance.SaveState();
         if (x == 0 && y == 2)
             ShopManager.Instance.OpenReviewWindow();
     }

@@ -136,6 +136,35 @@ public sealed class JsonFileSaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Backups_at_the_last_number_there_is_are_numbered_again_in_their_order_and_pruned_by_the_same_rule()
+    {
+        var yesterday = new DateTime(2026, 12, 21, 9, 0, 0, DateTimeKind.Local);
+        var source = new JsonFileSaveStore(folder["source"], clock, log);
+        Directory.CreateDirectory(folder["backups"]);
+        foreach (var (number, when) in new[] { (long.MaxValue - 1, yesterday), (long.MaxValue, yesterday.AddHours(1)) })
+        {
+            source.Save("when", when);
+            source.Flush();
+            File.Copy(folder["source/save.json"], folder[$"backups/save-{number}-{when:yyyyMMdd-HHmmss}.json"]);
+        }
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+        var made = new List<DateTime>();
+        for (int minute = 0; minute < 7; minute++)
+        {
+            clock.Now = new DateTime(2026, 12, 22, 12, minute, 0, DateTimeKind.Local);
+            store.Save("when", clock.Now);
+            store.Flush();
+            made.Add(clock.Now);
+        }
+
+        Assert.All(Backups(), path => Assert.Matches(@"save-\d{8}-\d{8}-\d{6}\.json$", path));
+        Assert.Equal(made.TakeLast(5).Append(made[0]).Append(yesterday).Order(), Backups().Select(Load).Order());
+        File.Delete(folder["save.json"]);
+        Assert.True(new JsonFileSaveStore(folder.Root, clock, log).TryLoad("when", out DateTime newest));
+        Assert.Equal(made[^1], newest);
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created_at_the_first_flush()
     {
         string nested = Path.Combine(folder.Root, "kelvaro", "data");

@@ -2,6 +2,9 @@ using System.Text;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.Effects;
+using Kelvaro.Game.Filters;
+using Kelvaro.Game.Services;
 using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.Economy;
@@ -148,6 +151,34 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(3, kept);
         Assert.False(reopened.HasKey("zHuge"));
         Assert.Single(Directory.GetFiles(folder.Root, "save.json.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("!beforeEveryKey")]
+    [InlineData("levelsFromAnotherVersion")]
+    [InlineData("~afterEveryKey")]
+    public void A_large_unknown_key_is_dropped_alone_and_every_key_the_game_writes_loads(string unknown)
+    {
+        var first = new TestGame(Store());
+        first.RunFrames(1);
+        first.Scene.Suspend(true);
+        var store = Store();
+        // The settings write their keys when they change; each is given a value other than its default.
+        store.Save(PlayerChoices.NotationKey, 1);
+        store.Save(PlayerChoices.IdleRewardKey, false);
+        store.Save(PlayerChoices.RemindersKey, true);
+        store.Save(ScreenFilterChoice.SaveKey, 1);
+        store.Save(MotionSettings.SaveKey, true);
+        var known = store.Keys;
+        // About 100 KB, past what unknown keys may take together.
+        store.Save(unknown, Enumerable.Range(0, 10).Select(_ => new double[500]).ToArray());
+        store.Flush();
+
+        var reopened = Store();
+        _ = new TestGame(reopened);
+
+        Assert.Equal([unknown], reopened.DamagedKeys);
+        Assert.All(known, key => Assert.True(reopened.HasKey(key), $"{key} was dropped."));
     }
 
     private JsonFileSaveStore Store() => new(folder.Root, new ManualClock(TestGame.DefaultStart), storeLog);

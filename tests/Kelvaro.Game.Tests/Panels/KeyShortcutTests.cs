@@ -251,6 +251,21 @@ public class KeyShortcutTests
         Assert.False(toast.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, "保存できませんでした: データフォルダが見つからないか作れません")]
+    [InlineData(false, "Could not save: the data folder cannot be found or made")]
+    public void Ctrl_S_says_when_the_save_did_not_reach_the_disk_and_why(bool japanese, string said)
+    {
+        using var folder = new TempFolder();
+        // A data folder under a plain file cannot be made.
+        File.WriteAllText(folder["blocker"], "");
+        var game = Started(new JsonFileSaveStore(Path.Combine(folder["blocker"], "data"), new ManualClock(TestGame.DefaultStart), new MemoryLog()), japanese);
+
+        game.PressKey(Key.S, KeyModifiers.Control);
+
+        Assert.Equal(said, game.Find<Toast>().label.Text);
+    }
+
     [Fact]
     public void A_save_during_the_toast_keeps_it_up_for_its_full_time_from_then()
     {
