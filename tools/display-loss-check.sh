@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 wait_before=${1:-8}
 dotnet build -c Release -v q src/Kelvaro.Desktop >/dev/null
-game=src/Kelvaro.Desktop/bin/Release/net10.0/Kelvaro.Desktop
+game=src/Kelvaro.Desktop/bin/Release/net10.0/kelvaro
 work=$(mktemp -d)
 number=$(for n in $(seq 720 799); do [[ -e /tmp/.X11-unix/X$n || -e /tmp/.X$n-lock ]] || { echo "$n"; break; }; done)
 Xvfb ":$number" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
