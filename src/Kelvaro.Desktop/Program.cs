@@ -43,15 +43,9 @@ Action<ISaveStore> check = values => SaveDataCheck.Run(values, clock.Now);
 if (options.Export is not null || options.Import is not null)
     return SaveFileCommands.Run(store, check, options);
 
-// GLFW crashes on a display it cannot reach, so ask Xlib first.
-if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)
+if (DisplayCheck.ForThisMachine() is { } displayProblem)
 {
-    log.Write($"Could not open a window: {displayProblem}.");
-    return 1;
-}
-if (WindowHost.DisplayProblem() is { } noDisplay)
-{
-    log.Write(noDisplay);
+    log.Write(displayProblem);
     return 1;
 }
 

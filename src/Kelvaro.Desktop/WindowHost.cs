@@ -25,19 +25,17 @@ internal sealed class WindowHost : IDisposable
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
     /// opens with it unless <paramref name="audio"/> was opened before. The window's placement is written to the
-    /// file when the window closes.
+    /// file when the window closes. The caller has checked the display first (<see cref="DisplayCheck"/>).
     /// </summary>
     public WindowHost(ILog log, WindowPlacementFile? placementFile = null, RaylibAudio? audio = null)
     {
         this.log = log;
         this.placementFile = placementFile;
-        if (DisplayProblem() is { } problem)
-            throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
+            throw new InvalidOperationException(WindowFailure(DesktopPlatforms.Current));
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         placer.Restore(placementFile?.Load());
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -48,11 +46,13 @@ internal sealed class WindowHost : IDisposable
 
     public RaylibAudio Audio { get; }
 
-    /// <summary>Why no window can open here, or null; raylib crashes rather than fail when GLFW finds no display.</summary>
-    public static string? DisplayProblem() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "Could not open a window: no display (DISPLAY is not set; try xvfb-run)."
-            : null;
+    /// <summary>The line for a window that did not open, in the words of the platform's own window system.</summary>
+    public static string WindowFailure(DesktopPlatform platform) => platform switch
+    {
+        DesktopPlatform.Windows => "Could not open a window: Windows gave no OpenGL 3.3 window (the graphics driver may need an update).",
+        DesktopPlatform.MacOS => "Could not open a window: macOS gave no OpenGL 3.3 window.",
+        _ => "Could not open a window: the X server gave no OpenGL 3.3 window.",
+    };
 
     /// <summary>Whether the screenshot the options asked for could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
