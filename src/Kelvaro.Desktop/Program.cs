@@ -28,7 +28,7 @@ if (options.Version)
     return 0;
 }
 
-string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+string dataFolder = options.DataDir ?? DataFolder.Default(DesktopPlatforms.Current, Environment.GetEnvironmentVariable);
 if (DataFolder.Problem(dataFolder) is { } problem)
 {
     Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {problem}.");
