@@ -10,6 +10,8 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Scenes;
 
+if (OperatingSystem.IsWindows())
+    WindowsConsole.AttachToParent();
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
 {
@@ -94,6 +96,10 @@ catch (ShaderLoadException e)
 {
     log.Write(e.Message);
     return 1;
+}
+finally
+{
+    signals.GameEnded();
 }
 if (stats is not null)
     Console.WriteLine(stats.Summary());

@@ -75,6 +75,13 @@ internal sealed class WindowHost : IDisposable
         using var feed = new WindowFeed(options, pacing, () => quitRequested, placer.ToggleFullscreen, log);
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);
+        // The end of a Windows session may stop the program before the loop ends, so what closing saves is saved then.
+        using var sessionEnd = OperatingSystem.IsWindows() ? WindowsSessionEnd.Watch(WindowHandle(), () =>
+        {
+            loop.Scene.Quit();
+            placementFile?.Save(placer.Current());
+            RequestQuit();
+        }) : null;
         // Its own method, so that capturing the file allocates only when there is one, not in every frame.
         void StartAgainFrom(string file) => loop.StartAgain(() =>
         {
@@ -89,6 +96,8 @@ internal sealed class WindowHost : IDisposable
         });
         ScreenshotFailed = output.ScreenshotFailed;
     }
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     public void Dispose()
     {
