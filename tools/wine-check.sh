@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs the Windows build under Wine on a virtual display of its own and checks it as a player would meet it:
 #   1. 30 frames with --screenshot exit 0, and the picture is the Linux build's of the same frames (motion off,
-#      the spinning poop left out) within a small tolerance;
+#      the spinning poop and the moving gift left out) within a small tolerance;
 #   2. 50 quick clicks on the poop are 50 taps in the save after Alt+F4 closed the window;
 #   3. ending the Wine session (wineboot --end-session) with the game running saves it: 5 more clicks, 55 taps.
 #   tools/wine-check.sh WINDOWS_BUILD_DIR LINUX_BUILD_DIR WORK_DIR
@@ -15,8 +15,10 @@ mkdir -p "$work"
 # declined, and without an ALSA driver Wine's sound stack prints nothing (the game runs silent, as on Linux).
 export WINEPREFIX="$work/prefix" WINEDLLOVERRIDES="mscoree,mshtml=;winealsa.drv=d" WINEDEBUG=-all LIBGL_ALWAYS_SOFTWARE=1
 game="$windows_build/Kelvaro.Desktop.exe"
-# The poop's box in the 540 x 960 window, and where a click lands on it.
+# In the 540 x 960 window: the poop's box, and the box in which the golden gift, which crosses the screen in
+# real time, comes in from the left in the first frames; and where a click lands on the poop.
 poop_box=83,210,370,370
+gift_box=0,560,80,140
 poop_x=270 poop_y=420
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.txt" &
@@ -49,7 +51,8 @@ windows_path() { echo "Z:${1//\//\\}"; }
 # Starts the game on DATA, waits for its window and its first frames, then clicks the poop COUNT times.
 start_and_click() {
   local data="$1" count="$2" window
-  wine "$game" --data-dir "$(windows_path "$data")" >"$data.out" 2>&1 &
+  # In a subshell of its own, whose report of a program that Wine ended goes nowhere.
+  (wine "$game" --data-dir "$(windows_path "$data")" >"$data.out" 2>&1; exit $?) 2>/dev/null &
   running=$!
   window=$(timeout 60 xdotool search --sync --name '^Kelvaro$' | head -n 1) || return 1
   sleep 3
@@ -77,10 +80,10 @@ if ((status != 0)) || [[ ! -s $work/windows.png ]]; then
 elif ! "$linux_build/Kelvaro.Desktop" --frames 30 --data-dir "$work/linux-shot" --screenshot "$work/linux.png" >"$work/linux-shot.out" 2>&1; then
   cat "$work/linux-shot.out"
   fail "the Linux build's screenshot for the comparison failed"
-elif ! difference=$(dotnet run --project "$repo/tools/CompareScreenshots" -- "$work/linux.png" "$work/windows.png" --ignore "$poop_box"); then
+elif ! difference=$(dotnet run --project "$repo/tools/CompareScreenshots" -- "$work/linux.png" "$work/windows.png" --ignore "$poop_box" --ignore "$gift_box"); then
   fail "its picture is not the Linux build's: $difference"
 else
-  echo "Windows build: 30 frames, exit 0; against the Linux build outside the poop: $difference"
+  echo "Windows build: 30 frames, exit 0; against the Linux build outside the poop and the gift: $difference"
 fi
 
 # 2. Every quick click counts, and Alt+F4 closes and saves.

@@ -1,13 +1,13 @@
 // Compares two screenshots of the same size pixel by pixel, leaving out the boxes named, and fails when more of
 // the other pixels differ than allowed.
 //   CompareScreenshots A.png B.png [--ignore X,Y,W,H]... [--threshold N] [--allowed-percent P]
-// A pixel differs when one of its channels differs by more than N (default 16 of 255). Prints one line of figures;
-// exit 0 when at most P percent (default 0.2) of the compared pixels differ, 1 when more do, 2 on bad input.
+// A pixel differs when one of its channels differs by more than N (default 4 of 255). Prints one line of figures;
+// exit 0 when at most P percent (default 0.05) of the compared pixels differ, 1 when more do, 2 on bad input.
 using CompareScreenshots;
 
 var ignored = new List<(int X, int Y, int W, int H)>();
-int threshold = 16;
-double allowedPercent = 0.2;
+int threshold = 4;
+double allowedPercent = 0.05;
 var files = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
