@@ -47,7 +47,7 @@ internal sealed class WindowHost : IDisposable
     public RaylibAudio Audio { get; }
 
     /// <summary>The line for a window that did not open, in the words of the platform's own window system.</summary>
-    public static string WindowFailure(DesktopPlatform platform) => platform switch
+    private static string WindowFailure(DesktopPlatform platform) => platform switch
     {
         DesktopPlatform.Windows => "Could not open a window: Windows gave no OpenGL 3.3 window (the graphics driver may need an update).",
         DesktopPlatform.MacOS => "Could not open a window: macOS gave no OpenGL 3.3 window.",

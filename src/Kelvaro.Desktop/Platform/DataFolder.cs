@@ -9,13 +9,13 @@ internal static class DataFolder
 {
     public static string Default(DesktopPlatform platform, Func<string, string?> environment)
     {
-        string Home(string variable) =>
-            environment(variable) is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string Or(string variable, Func<string> fallback) => environment(variable) is { Length: > 0 } value ? value : fallback();
+        string Home(string variable) => Or(variable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
         return platform switch
         {
-            DesktopPlatform.Windows => Path.Combine(environment("LOCALAPPDATA") is { Length: > 0 } local ? local : Path.Combine(Home("USERPROFILE"), "AppData", "Local"), "Kelvaro"),
+            DesktopPlatform.Windows => Path.Combine(Or("LOCALAPPDATA", () => Path.Combine(Home("USERPROFILE"), "AppData", "Local")), "Kelvaro"),
             DesktopPlatform.MacOS => Path.Combine(Home("HOME"), "Library", "Application Support", "Kelvaro"),
-            _ => Path.Combine(environment("XDG_DATA_HOME") is { Length: > 0 } data ? data : Path.Combine(Home("HOME"), ".local", "share"), "kelvaro"),
+            _ => Path.Combine(Or("XDG_DATA_HOME", () => Path.Combine(Home("HOME"), ".local", "share")), "kelvaro"),
         };
     }
 
