@@ -4,17 +4,16 @@
 #      the spinning poop and the moving gift left out) within a small tolerance;
 #   2. 50 quick clicks on the poop are 50 taps in the save after Alt+F4 closed the window;
 #   3. ending the Wine session (wineboot --end-session) with the game running saves it: 5 more clicks, 55 taps.
-#   tools/wine-check.sh WINDOWS_BUILD_DIR LINUX_BUILD_DIR WORK_DIR
+#   tools/wine-check.sh WINDOWS_PROGRAM LINUX_PROGRAM WORK_DIR     (the .exe and the Linux program of unpacked builds)
 # Needs wine (8 or later, 64-bit), Xvfb, xdotool and the .NET SDK. Prints one line per check; exit 1 when any fails.
 set -euo pipefail
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-windows_build="$1" linux_build="$2" work="$3"
+game="$1" linux_game="$2" work="$3"
 mkdir -p "$work"
 
 # A prefix of its own; the build is self-contained, so Wine's Mono and Gecko (which it cannot download here) are
 # declined, and without an ALSA driver Wine's sound stack prints nothing (the game runs silent, as on Linux).
 export WINEPREFIX="$work/prefix" WINEDLLOVERRIDES="mscoree,mshtml=;winealsa.drv=d" WINEDEBUG=-all LIBGL_ALWAYS_SOFTWARE=1
-game="$windows_build/Kelvaro.Desktop.exe"
 # In the 540 x 960 window: the poop's box, and the box in which the golden gift, which crosses the screen in
 # real time, comes in from the left in the first frames; and where a click lands on the poop.
 poop_box=83,210,370,370
@@ -77,7 +76,7 @@ wine "$game" --frames 30 --data-dir "$(windows_path "$work/windows-shot")" --scr
 if ((status != 0)) || [[ ! -s $work/windows.png ]]; then
   cat "$work/windows-shot.out"
   fail "30 frames with --screenshot exited with status $status"
-elif ! "$linux_build/Kelvaro.Desktop" --frames 30 --data-dir "$work/linux-shot" --screenshot "$work/linux.png" >"$work/linux-shot.out" 2>&1; then
+elif ! "$linux_game" --frames 30 --data-dir "$work/linux-shot" --screenshot "$work/linux.png" >"$work/linux-shot.out" 2>&1; then
   cat "$work/linux-shot.out"
   fail "the Linux build's screenshot for the comparison failed"
 elif ! difference=$(dotnet run --project "$repo/tools/CompareScreenshots" -- "$work/linux.png" "$work/windows.png" --ignore "$poop_box" --ignore "$gift_box"); then
