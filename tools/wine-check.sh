@@ -49,11 +49,21 @@ windows_path() { echo "Z:${1//\//\\}"; }
 
 # Starts the game on DATA, waits for its window and its first frames, then clicks the poop COUNT times.
 start_and_click() {
-  local data="$1" count="$2" window
+  local data="$1" count="$2" window=""
   # In a subshell of its own, whose report of a program that Wine ended goes nowhere.
   (wine "$game" --data-dir "$(windows_path "$data")" >"$data.out" 2>&1; exit $?) 2>/dev/null &
   running=$!
-  window=$(timeout 60 xdotool search --sync --name '^Kelvaro$' | head -n 1) || return 1
+  # Up to a minute, unless the game ends first.
+  for _ in $(seq 300); do
+    window=$(xdotool search --name '^Kelvaro$' 2>/dev/null | head -n 1) || true
+    [[ -n $window ]] && break
+    kill -0 "$running" 2>/dev/null || break
+    sleep 0.2
+  done
+  if [[ -z $window ]]; then
+    cat "$data.out"
+    return 1
+  fi
   sleep 3
   xdotool mousemove --window "$window" "$poop_x" "$poop_y" click --repeat "$count" --delay 5 1
   sleep 1
