@@ -69,6 +69,12 @@ start_and_click() {
   sleep 1
 }
 
+# Waits up to a minute for the game started last to end, else ends it (and all of Wine); gives its exit status.
+wait_for_game() {
+  timeout 60 tail --pid="$running" -f /dev/null || wineserver -k 2>/dev/null || true
+  { wait "$running"; } 2>/dev/null
+}
+
 reduced_motion_save() {
   mkdir -p "$1"
   printf '{"format": 1, "values": {"isReducedMotion": {"type": "bool", "value": true}}}\n' >"$1/save.json"
@@ -101,8 +107,7 @@ if ! start_and_click "$work/clicks" 50; then
   fail "no window for the clicks"
 else
   xdotool key alt+F4
-  timeout 60 tail --pid="$running" -f /dev/null || true
-  wait "$running" || status=$?
+  wait_for_game || status=$?
   taps=$(taps_in "$work/clicks/save.json" 2>/dev/null || echo none)
   if ((status != 0)) || [[ $taps != 50 ]]; then
     cat "$work/clicks.out"
@@ -118,8 +123,7 @@ if ! start_and_click "$work/clicks" 5; then
 else
   wineboot --end-session >"$work/end-session.txt" 2>&1 || true
   # Wine ends the program once it has answered; its status is Wine's, not the game's.
-  timeout 60 tail --pid="$running" -f /dev/null || true
-  { wait "$running"; } 2>/dev/null || true
+  wait_for_game || true
   taps=$(taps_in "$work/clicks/save.json" 2>/dev/null || echo none)
   if [[ $taps != 55 ]]; then
     cat "$work/clicks.out" "$work/end-session.txt"
