@@ -34,17 +34,16 @@ public sealed class X11DisplayTests
         string? xvfb = Environment.GetEnvironmentVariable("PATH")?.Split(':').Select(p => Path.Combine(p, "Xvfb")).FirstOrDefault(File.Exists);
         if (xvfb is null)
             Assert.Skip("No Xvfb here to start an X server without GLX.");
-        int number = UnusedDisplayNumber();
-        using var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 64x64x24 -extension GLX -nolisten tcp")
+        // The server picks a free display itself and names it on stdout once it listens, so that runs side by side
+        // never race for one.
+        using var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 64x64x24 -extension GLX -nolisten tcp")
         {
-            RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
         try
         {
-            // The server makes its socket once it is listening.
-            SpinWait.SpinUntil(() => File.Exists($"/tmp/.X11-unix/X{number}") || server.HasExited, TimeSpan.FromSeconds(30));
-            Assert.False(server.HasExited, server.HasExited ? server.StandardError.ReadToEnd() : "");
+            string? number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "Xvfb named no display; its stderr is in the test output.");
 
             string? problem = X11Display.Problem($":{number}");
 
