@@ -2,7 +2,8 @@
 # Makes the window and desktop icons: the game's own 3D poop, rendered in the real window (1080 x 1920, twice
 # the default size, for a sharp 512 px icon) on a fresh save under a virtual display, cropped out of the
 # background and scaled. Writes assets/kelvaro-icon.png (256 px, the window's icon), the icon theme's sizes
-# under packaging/icons/, and macOS's packaging/macos/Kelvaro.icns. Run once by hand; the files are
+# under packaging/icons/, macOS's packaging/macos/Kelvaro.icns and the icon built into the Windows program,
+# packaging/windows/kelvaro.ico (the sizes Explorer and the taskbar ask for). Run once by hand; the files are
 # committed. Needs xvfb-run and ImageMagick (apt-get install -y imagemagick).
 set -euo pipefail
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -29,6 +30,8 @@ for size in 48 64 128 256 512; do
   cp "$work/icon-$size.png" "$repo/packaging/icons/kelvaro-$size.png"
 done
 cp "$work/icon-256.png" "$repo/assets/kelvaro-icon.png"
+mkdir -p "$repo/packaging/windows"
+convert "$work/icon-512.png" -background none -define icon:auto-resize=256,64,48,32,24,16 "$repo/packaging/windows/kelvaro.ico"
 
 # An .icns file is "icns" and its length, then one entry per picture: a four-letter type, the entry's length
 # (eight bytes of header included), and the PNG. Lengths are big-endian.

@@ -10,6 +10,8 @@ using Kelvaro.Engine.Services;
 using Kelvaro.Game.Economy;
 using Kelvaro.Game.Scenes;
 
+if (OperatingSystem.IsWindows())
+    WindowsConsole.AttachToParent();
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
 {
@@ -26,7 +28,7 @@ if (options.Version)
     return StandardOutput.WriteLine($"Kelvaro {typeof(DesktopOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion}") ? 0 : 1;
 }
 
-string dataFolder = options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable);
+string dataFolder = options.DataDir ?? DataFolder.Default(DesktopPlatforms.Current, Environment.GetEnvironmentVariable);
 var clock = new SystemClock();
 // One game per data folder: a copy started where one runs leaves every file there alone.
 using var gameLock = GameLock.Claim(dataFolder, clock);
@@ -52,15 +54,9 @@ var history = new FileHistoryStore(dataFolder, clock, log);
 if (options.Export is not null || options.Import is not null)
     return SaveFileCommands.Run(store, history, check, options, Console.Out, Console.Error);
 
-// GLFW crashes on a display it cannot reach, so ask Xlib first.
-if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display && X11Display.Problem(display) is { } displayProblem)
+if (DisplayCheck.ForThisMachine() is { } displayProblem)
 {
-    log.Write($"Could not open a window: {displayProblem}.");
-    return 1;
-}
-if (WindowHost.DisplayProblem() is { } noDisplay)
-{
-    log.Write(noDisplay);
+    log.Write(displayProblem);
     return 1;
 }
 
@@ -117,6 +113,10 @@ catch (ShaderLoadException e)
 {
     log.Write(e.Message);
     return 1;
+}
+finally
+{
+    signals.GameEnded();
 }
 if (QuitStatus() != 0)
     return 1;

@@ -30,19 +30,17 @@ internal sealed class WindowHost : IDisposable
     /// <summary>
     /// Opens the window where the placement file says, or at its default size without one; the audio device
     /// opens with it unless <paramref name="audio"/> was opened before. The window's placement is written to the
-    /// file when the window closes.
+    /// file when the window closes. The caller has checked the display first (<see cref="DisplayCheck"/>).
     /// </summary>
     public WindowHost(ILog log, WindowPlacementFile? placementFile = null, RaylibAudio? audio = null)
     {
         this.log = log;
         this.placementFile = placementFile;
-        if (DisplayProblem() is { } problem)
-            throw new InvalidOperationException(problem);
         RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3.");
+            throw new InvalidOperationException(WindowFailure(DesktopPlatforms.Current));
         Raylib.SetWindowMinSize(WindowPlacementFile.MinWidth, WindowPlacementFile.MinHeight);
         X11GameWindow.SetClass(ApplicationId);
         placer.Restore(placementFile?.Load());
@@ -54,11 +52,13 @@ internal sealed class WindowHost : IDisposable
 
     public RaylibAudio Audio { get; }
 
-    /// <summary>Why no window can open here, or null; raylib crashes rather than fail when GLFW finds no display.</summary>
-    public static string? DisplayProblem() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "Could not open a window: no display (DISPLAY is not set; try xvfb-run)."
-            : null;
+    /// <summary>The line for a window that did not open, in the words of the platform's own window system.</summary>
+    private static string WindowFailure(DesktopPlatform platform) => platform switch
+    {
+        DesktopPlatform.Windows => "Could not open a window: Windows gave no OpenGL 3.3 window (the graphics driver may need an update).",
+        DesktopPlatform.MacOS => "Could not open a window: macOS gave no OpenGL 3.3 window.",
+        _ => "Could not open a window: the X server gave no OpenGL 3.3 window.",
+    };
 
     /// <summary>Whether the screenshot the options asked for could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
@@ -86,6 +86,13 @@ internal sealed class WindowHost : IDisposable
         var output = new WindowOutput(Audio, renderer, pacing, options, stats, log);
         var loop = new FrameLoop(scene, feed, output);
         running = loop;
+        // The end of a Windows session may stop the program before the loop ends, so what closing saves is saved then.
+        using var sessionEnd = OperatingSystem.IsWindows() ? WindowsSessionEnd.Watch(WindowHandle(), () =>
+        {
+            loop.Scene.Quit();
+            placementFile?.Save(placer.Current());
+            RequestQuit();
+        }) : null;
         // Its own method, so that capturing the file allocates only when there is one, not in every frame.
         void StartAgainFrom(string file) => loop.StartAgain(() =>
         {
@@ -115,6 +122,8 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>Runs the quit hooks of the scene playing now, so that it saves, when the process must end at once.</summary>
     public void QuitScene() => running?.Scene.Quit();
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     public void Dispose()
     {

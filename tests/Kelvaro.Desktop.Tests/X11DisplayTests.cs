@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kelvaro.Desktop.Platform;
 
 namespace Kelvaro.Desktop.Tests;
@@ -9,7 +10,7 @@ public sealed class X11DisplayTests
     [Fact]
     public void A_display_that_nobody_serves_is_named_as_the_problem()
     {
-        int unserved = Enumerable.Range(700, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        int unserved = UnusedDisplayNumber();
 
         string? problem = X11Display.Problem($":{unserved}");
 
@@ -52,4 +53,35 @@ public sealed class X11DisplayTests
             _ = XInputNative.XCloseDisplay(second);
         }
     }
+
+    [Fact]
+    public void An_X_server_without_GLX_is_named_as_the_problem()
+    {
+        string? xvfb = Environment.GetEnvironmentVariable("PATH")?.Split(':').Select(p => Path.Combine(p, "Xvfb")).FirstOrDefault(File.Exists);
+        if (xvfb is null)
+            Assert.Skip("No Xvfb here to start an X server without GLX.");
+        // The server picks a free display itself and names it on stdout once it listens, so that runs side by side
+        // never race for one.
+        using var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 64x64x24 -extension GLX -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            string? number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "Xvfb named no display; its stderr is in the test output.");
+
+            string? problem = X11Display.Problem($":{number}");
+
+            Assert.Equal($"the display \":{number}\" has no GLX, so it cannot draw with OpenGL", problem);
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    private static int UnusedDisplayNumber() =>
+        Enumerable.Range(700, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
 }

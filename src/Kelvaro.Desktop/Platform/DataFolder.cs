@@ -1,14 +1,22 @@
 namespace Kelvaro.Desktop.Platform;
 
-/// <summary>Where the game keeps its files: $XDG_DATA_HOME/kelvaro, else ~/.local/share/kelvaro.</summary>
+/// <summary>
+/// Where the game keeps its files, as each desktop keeps such data: on Linux $XDG_DATA_HOME/kelvaro, else
+/// ~/.local/share/kelvaro; on Windows %LOCALAPPDATA%\Kelvaro, else %USERPROFILE%\AppData\Local\Kelvaro; on macOS
+/// ~/Library/Application Support/Kelvaro.
+/// </summary>
 internal static class DataFolder
 {
-    public static string Default(Func<string, string?> environment)
+    public static string Default(DesktopPlatform platform, Func<string, string?> environment)
     {
-        string? dataHome = environment("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "kelvaro");
+        string Or(string variable, Func<string> fallback) => environment(variable) is { Length: > 0 } value ? value : fallback();
+        string Home(string variable) => Or(variable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        return platform switch
+        {
+            DesktopPlatform.Windows => Path.Combine(Or("LOCALAPPDATA", () => Path.Combine(Home("USERPROFILE"), "AppData", "Local")), "Kelvaro"),
+            DesktopPlatform.MacOS => Path.Combine(Home("HOME"), "Library", "Application Support", "Kelvaro"),
+            _ => Path.Combine(Or("XDG_DATA_HOME", () => Path.Combine(Home("HOME"), ".local", "share")), "kelvaro"),
+        };
     }
 
     /// <summary>

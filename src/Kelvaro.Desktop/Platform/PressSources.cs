@@ -17,6 +17,8 @@ internal static class PressSources
     {
         if (OperatingSystem.IsWindows())
             return WindowsMouseHook.Install();
+        if (OperatingSystem.IsMacOS())
+            return (null, "on macOS the game reads no presses from the window system");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return (null, "no X display");
         return XInputPresses.Open();

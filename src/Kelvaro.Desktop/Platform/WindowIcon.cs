@@ -10,6 +10,9 @@ internal static class WindowIcon
 
     public static void Set(string assetsFolder, ILog log)
     {
+        // A macOS window has no icon of its own; the window system would only complain.
+        if (OperatingSystem.IsMacOS())
+            return;
         string path = Path.Combine(assetsFolder, FileName);
         if (!File.Exists(path))
         {

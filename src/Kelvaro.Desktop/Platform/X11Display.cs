@@ -3,33 +3,118 @@ using System.Runtime.InteropServices;
 namespace Kelvaro.Desktop.Platform;
 
 /// <summary>
-/// Asks Xlib whether the display named by DISPLAY can be opened. raylib (through GLFW) crashes on a display it
-/// cannot reach, so the window asks first and can fail with a sentence instead.
+/// Asks the X server named by DISPLAY whether it can show the game's window: that it answers, has GLX and gives an
+/// OpenGL 3.3 core context, as raylib asks of it. raylib (through GLFW) crashes when any of these is missing, so
+/// the game asks first and can fail with a sentence instead.
 /// </summary>
-internal static partial class X11Display
+internal static unsafe partial class X11Display
 {
     private const string Xlib = "libX11.so.6";
+    private const string Gl = "libGL.so.1";
 
-    /// <summary>Why the display (a DISPLAY value such as ":0") cannot be opened, or null when it can.</summary>
+    private const int GlxRenderType = 0x8011;
+    private const int GlxRgbaBit = 0x1;
+    private const int GlxDrawableType = 0x8010;
+    private const int GlxWindowBit = 0x1;
+    private const int GlxDoubleBuffer = 5;
+    private const int GlxContextMajorVersion = 0x2091;
+    private const int GlxContextMinorVersion = 0x2092;
+    private const int GlxContextProfileMask = 0x9126;
+    private const int GlxContextCoreProfileBit = 0x1;
+
+    /// <summary>Why the display (a DISPLAY value such as ":0") cannot show the window, or null when it can.</summary>
     public static string? Problem(string display)
     {
+        nint handle;
         try
         {
-            nint handle = XOpenDisplay(display);
-            if (handle == 0)
-                return $"cannot open the display \"{display}\" named by DISPLAY (is its X server running?)";
-            _ = XCloseDisplay(handle);
-            return null;
+            handle = XOpenDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return $"cannot load {Xlib} to open the display ({e.Message})";
         }
+        if (handle == 0)
+            return $"cannot open the display \"{display}\" named by DISPLAY (is its X server running?)";
+        try
+        {
+            return OpenGlProblem(handle, display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"cannot load {Gl}, the OpenGL library ({e.Message})";
+        }
+        finally
+        {
+            _ = XCloseDisplay(handle);
+        }
     }
+
+    private static string? OpenGlProblem(nint display, string name)
+    {
+        if (glXQueryExtension(display, out _, out _) == 0)
+            return $"the display \"{name}\" has no GLX, so it cannot draw with OpenGL";
+        int* wanted = stackalloc int[] { GlxRenderType, GlxRgbaBit, GlxDrawableType, GlxWindowBit, GlxDoubleBuffer, 1, 0 };
+        nint* configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, out int count);
+        if (configs == null || count == 0)
+            return $"the display \"{name}\" offers no double-buffered OpenGL window";
+        try
+        {
+            return CoreContextWorks(display, configs[0]) ? null : $"the display \"{name}\" gives no OpenGL 3.3 (its driver offers an older OpenGL)";
+        }
+        finally
+        {
+            _ = XFree(configs);
+        }
+    }
+
+    private static bool CoreContextWorks(nint display, nint config)
+    {
+        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
+        if (create == null)
+            return false;
+        int* version = stackalloc int[] { GlxContextMajorVersion, 3, GlxContextMinorVersion, 3, GlxContextProfileMask, GlxContextCoreProfileBit, 0 };
+        // A refused version comes back as an X error, whose default handler would end the process.
+        var previous = XSetErrorHandler(&IgnoreError);
+        nint context = create(display, config, 0, 1, version);
+        _ = XSync(display, 0);
+        _ = XSetErrorHandler(previous);
+        if (context == 0)
+            return false;
+        glXDestroyContext(display, context);
+        return true;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
 
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
 
     [LibraryImport(Xlib)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XFree(void* data);
+
+    [LibraryImport(Xlib)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Xlib)]
+    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(Gl)]
+    private static partial int glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(Gl)]
+    private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+
+    [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyContext(nint display, nint context);
 }
