@@ -29,10 +29,9 @@ for rid in "${targets[@]}"; do
   [[ $rid == osx-* ]] && program="$folder/Kelvaro.app/Contents/MacOS"
   rm -rf "$folder"
   # Ahead-of-time compiled for a quicker start, the runtime's libraries with the game in one composite image so
-  # that generic code over the game's types is compiled too; not trimmed. ContinuousIntegrationBuild leaves the
-  # machine's paths out, so two builds of one commit give the same files.
+  # that generic code over the game's types is compiled too; not trimmed.
   dotnet publish "$repo/src/Kelvaro.Desktop" -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none -p:ContinuousIntegrationBuild=true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none \
     -o "$program" --nologo -v quiet
   case "$rid" in
     linux-*)
