@@ -29,10 +29,12 @@ for rid in "${targets[@]}"; do
   [[ $rid == osx-* ]] && program="$folder/Kelvaro.app/Contents/MacOS"
   rm -rf "$folder"
   # Ahead-of-time compiled for a quicker start, the runtime's libraries with the game in one composite image so
-  # that generic code over the game's types is compiled too; not trimmed.
+  # that generic code over the game's types is compiled too; not trimmed. The symbol files are left out of the
+  # build afterwards rather than not made, since a build without them would reuse libraries made with them (by a
+  # benchmark's build, say), which name their symbol file, and two builds of one commit would differ.
   dotnet publish "$repo/src/Kelvaro.Desktop" -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:DebugType=none \
-    -o "$program" --nologo -v quiet
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$program" --nologo -v quiet
+  rm -f "$program"/*.pdb
   case "$rid" in
     linux-*)
       cp "$repo/packaging/linux/$id.desktop" "$metainfo" "$repo/packaging/linux/install-desktop-entry.sh" "$folder/"
