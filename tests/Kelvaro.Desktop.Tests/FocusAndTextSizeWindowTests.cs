@@ -30,12 +30,12 @@ public sealed class FocusAndTextSizeWindowTests(ITestOutputHelper output) : IDis
         int band = (int)MathF.Max(2, MathF.Round(FocusRing.Band / 2));
         int inner = (int)bounds.X - band / 2 - 1;
         int outer = (int)bounds.X - band - band / 2 - 1;
-        WithPixels(withRing, image =>
+        Screenshots.WithPixels(withRing, image =>
         {
             AssertNear(FocusRing.Inner, Raylib.GetImageColor(image, inner, y));
             AssertNear(FocusRing.Outer, Raylib.GetImageColor(image, outer, y));
         });
-        WithPixels(afterMove, image =>
+        Screenshots.WithPixels(afterMove, image =>
         {
             Assert.False(Near(FocusRing.Inner, Raylib.GetImageColor(image, inner, y)) && Near(FocusRing.Outer, Raylib.GetImageColor(image, outer, y)),
                 "The ring is still drawn after the mouse moved.");
@@ -82,7 +82,7 @@ public sealed class FocusAndTextSizeWindowTests(ITestOutputHelper output) : IDis
         host.Run(() => game.Scene, import: null, Path.Combine(AppContext.BaseDirectory, "assets"),
             new DesktopOptions(path, Frames: 3, Stats: false, DataDir: null, Taps: []), stats: null);
         (Rectangle, Rectangle) found = default;
-        WithPixels(path, image => found = (InkBounds(image, 0, 500), InkBounds(image, 500, image.Height)));
+        Screenshots.WithPixels(path, image => found = (InkBounds(image, 0, 500), InkBounds(image, 500, image.Height)));
         return found;
     }
 
@@ -130,19 +130,6 @@ public sealed class FocusAndTextSizeWindowTests(ITestOutputHelper output) : IDis
 
         Assert.True(File.Exists(path), "No screenshot was written.");
         return (path, bounds);
-    }
-
-    private static void WithPixels(string path, Action<Raylib_cs.Image> read)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            read(image);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     private static bool Near(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;

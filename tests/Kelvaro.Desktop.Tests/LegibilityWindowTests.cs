@@ -96,7 +96,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
             .. panel.Length > 0 ? [(["Footer", panel + "Tab", "Caption"], true, 8)] : Array.Empty<(string[], bool, int)>(),
             .. panelTexts,
         ];
-        WithPixels(shot, image =>
+        Screenshots.WithPixels(shot, image =>
         {
             foreach (var (path, sizeMatters, inset) in texts)
             {
@@ -140,7 +140,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
             ["IdleRewardWindow", "CollectTriple", "Caption"],
             ["IdleRewardWindow", "CollectTriple", "AdMark", "Caption"],
         ];
-        WithPixels(shot, image =>
+        Screenshots.WithPixels(shot, image =>
         {
             foreach (var path in texts)
             {
@@ -179,8 +179,8 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
 
         foreach (var place in Places)
         {
-            Render(scene => BuildPairs(scene, place), shot, StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
-            WithPixels(shot, image =>
+            Render(scene => BuildPairs(scene, place), shot, Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
+            Screenshots.WithPixels(shot, image =>
             {
                 for (int i = 0; i < Pairs.Length; i++)
                 {
@@ -202,8 +202,8 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
 
         foreach (var place in Places)
         {
-            Render(scene => BuildPairs(scene, place, strokeWidth: 60), shot, StoreWithScreen(ScreenFilterChoice.Screen.Crt));
-            WithPixels(shot, image =>
+            Render(scene => BuildPairs(scene, place, strokeWidth: 60), shot, Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Crt));
+            Screenshots.WithPixels(shot, image =>
             {
                 for (int i = 0; i < Pairs.Length; i++)
                 {
@@ -227,7 +227,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
     public void Reduced_motion_holds_the_tube_screen_still(bool reduced)
     {
         SkipWithoutDisplay();
-        var store = StoreWithScreen(ScreenFilterChoice.Screen.Crt);
+        var store = Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Crt);
         store.Save(MotionSettings.SaveKey, reduced);
         string early = folder["early.png"];
         string late = folder["late.png"];
@@ -235,7 +235,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
         Render(MainScene.Build, early, store, frames: 5);
         Render(MainScene.Build, late, store, frames: 9);
 
-        WithPixels(early, first => WithPixels(late, second =>
+        Screenshots.WithPixels(early, first => Screenshots.WithPixels(late, second =>
         {
             int changed = Pixels(new Box(20, 20, 500, 120)).Count(p => !Same(Raylib.GetImageColor(first, p.X, p.Y), Raylib.GetImageColor(second, p.X, p.Y)));
             if (reduced)
@@ -388,24 +388,4 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output) : IDisposabl
     }
 
     private static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
-
-    private static void WithPixels(string path, Action<Raylib_cs.Image> read)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            read(image);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    private static MemorySaveStore StoreWithScreen(ScreenFilterChoice.Screen screen)
-    {
-        var store = new MemorySaveStore(new MemoryLog());
-        store.Save(ScreenFilterChoice.SaveKey, (int)screen);
-        return store;
-    }
 }

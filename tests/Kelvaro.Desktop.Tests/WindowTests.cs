@@ -386,7 +386,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         SkipWithoutDisplay();
         string shot = folder["handheld.png"];
 
-        Render(MainScene.Build, shot, store: StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
+        Render(MainScene.Build, shot, store: Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Handheld));
 
         WithPixels(shot, (image, width, height) =>
         {
@@ -411,8 +411,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         string normal = folder["normal.png"];
         string tube = folder["crt.png"];
 
-        Render(MainScene.Build, normal, store: StoreWithScreen(ScreenFilterChoice.Screen.Normal));
-        Render(MainScene.Build, tube, store: StoreWithScreen(ScreenFilterChoice.Screen.Crt));
+        Render(MainScene.Build, normal, store: Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Normal));
+        Render(MainScene.Build, tube, store: Screenshots.StoreWithScreen(ScreenFilterChoice.Screen.Crt));
 
         WithPixels(normal, (plain, width, height) => WithPixels(tube, (filtered, _, _) =>
         {
@@ -582,18 +582,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return copy;
     }
 
-    private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            read(image, image.Width, image.Height);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    private static void WithPixels(string path, Action<Raylib_cs.Image, int, int> read) =>
+        Screenshots.WithPixels(path, image => read(image, image.Width, image.Height));
 
     private static void BuildShowcase(Scene scene)
     {
@@ -667,13 +657,6 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var rect = scene.Create(name, parent).Add<UiRect>();
         rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, corner, size);
         return rect;
-    }
-
-    private static MemorySaveStore StoreWithScreen(ScreenFilterChoice.Screen screen)
-    {
-        var store = new MemorySaveStore(new MemoryLog());
-        store.Save(ScreenFilterChoice.SaveKey, (int)screen);
-        return store;
     }
 
     private static int Distance(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
