@@ -61,6 +61,30 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         }
     }
 
+    /// <summary>
+    /// A rectangle on screen that holds everything <see cref="Draw"/> puts there for the label, its outline
+    /// included, with room to spare for glyphs that reach past their line.
+    /// </summary>
+    public Rectangle Extent(Label label, Rectangle bounds, float unit)
+    {
+        if (label.Text.Length == 0 || label.Color.A <= 0)
+            return default;
+        var layout = LayoutOf(label, bounds, unit);
+        float shrink = layout.Shrink;
+        var (horizontal, vertical) = Alignment(label.Align);
+        float width = 0;
+        float spare = 0;
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            width = Math.Max(width, LineWidth(layout.Lines[i]) * shrink);
+            spare = Math.Max(spare, layout.LineHeights[i] * shrink);
+        }
+        float height = layout.Height * shrink;
+        spare += label.Outline * unit * shrink;
+        return new Rectangle(bounds.X + (bounds.Width - width) * horizontal - spare, bounds.Y + (bounds.Height - height) * vertical - spare,
+            width + 2 * spare, height + 2 * spare);
+    }
+
     private LabelLayout LayoutOf(Label label, Rectangle bounds, float unit)
     {
         // Widths are measured in the atlas, which a new character rebuilds.

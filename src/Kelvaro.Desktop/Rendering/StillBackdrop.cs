@@ -16,6 +16,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
     private const int DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
 
+    private readonly List<PixelRect> pieces = [];
     private RenderTexture2D image;
     private Key drawn;
     private bool blitted;
@@ -30,7 +31,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
     /// the pixels <paramref name="hidden"/>, which something solid drawn later covers.
     /// </summary>
     public void Copy(MeshRenderer renderer, Engine.Rendering.Color clearColor, Matrix4x4 projection, Matrix4x4 view,
-        (int X, int Y, int Width, int Height) viewport, PixelRect hidden)
+        (int X, int Y, int Width, int Height) viewport, IReadOnlyList<PixelRect> hidden)
     {
         var material = renderer.SharedMaterial!;
         var key = new Key(clearColor, material.Color, material.GetVector(Shaders.SecondColor), renderer.Mesh!,
@@ -51,17 +52,9 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         uint target = Rlgl.GetActiveFramebuffer();
         Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        var gap = hidden.Intersect(whole);
-        if (gap.IsEmpty)
-            Blit(whole, whole);
-        else
-        {
-            // Round what is hidden: below it, above it, and the two sides between.
-            Blit(whole, new PixelRect(whole.X, whole.Y, whole.Width, gap.Y - whole.Y));
-            Blit(whole, new PixelRect(whole.X, gap.Top, whole.Width, whole.Top - gap.Top));
-            Blit(whole, new PixelRect(whole.X, gap.Y, gap.X - whole.X, gap.Height));
-            Blit(whole, new PixelRect(gap.Right, gap.Y, whole.Right - gap.Right, gap.Height));
-        }
+        whole.Subtract(hidden, pieces);
+        for (int i = 0; i < pieces.Count; i++)
+            Blit(whole, pieces[i]);
         Rlgl.BindFramebuffer(ReadFramebuffer, target);
     }
 
@@ -97,8 +90,6 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
     // Copies the part of the image that lands on the pixels `part` of a viewport at `whole`.
     private static void Blit(PixelRect whole, PixelRect part)
     {
-        if (part.IsEmpty)
-            return;
         int x = part.X - whole.X;
         int y = part.Y - whole.Y;
         // The far corner, not the size: raylib hands these straight to glBlitFramebuffer.

@@ -16,6 +16,11 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private bool sawWholeScene;
     private bool drawingFlat;
     private bool drawingSolid;
+    private readonly List<PixelRect> worldCovers = [];
+    // This pass's solid parts, whole points, each with the index of the item that draws it.
+    private readonly List<(int Item, PixelRect Rect)> passCovers = [];
+    private readonly List<PixelRect> coversOver = [];
+    private readonly List<PixelRect> pieces = [];
 
     /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
     public void Collect(Scene scene)
@@ -49,33 +54,52 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     public void DrawOverWorld(Vector2 screenSize, Engine.Rendering.Camera? camera) => DrawItems(null, camera, screenSize);
 
     /// <summary>
-    /// The largest solid, unturned panel that the canvases over <paramref name="camera"/>'s world will draw, as
-    /// the last <see cref="Collect"/> found them: a screen rectangle (inside its rounded corners and its scroll
-    /// view) where nothing of that world can be seen. Empty when there is none.
+    /// The solid, unturned panels that the canvases over <paramref name="camera"/>'s world will draw, as the last
+    /// <see cref="Collect"/> found them: the whole pixels of the framebuffer (inside their rounded corners and
+    /// their scroll views) where nothing of that world can be seen.
     /// </summary>
-    public Rectangle SolidCover(Engine.Rendering.Camera camera, Vector2 screenSize)
+    public IReadOnlyList<PixelRect> SolidCovers(Engine.Rendering.Camera camera, Vector2 screenSize, int targetWidth, int targetHeight)
     {
+        worldCovers.Clear();
         var items = order.Items;
-        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
-        var cover = new Rectangle();
         for (int i = 0; i < items.Count; i++)
         {
-            var (graphic, canvas, clip) = items[i];
+            var canvas = items[i].Canvas;
             if (canvas.WorldSortingOrder is not null || (canvas.Camera != camera && canvas.Camera is not null)
-                || graphic is not Image { ShownSprite: null } image || image.Owner.IsDestroyed
-                || (image.Fill != FillMethod.None && image.FillAmount < 1) || image.Color.ToRaylib().A != byte.MaxValue)
+                || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            var placed = ScreenQuad.Of(image.Rect, screenSize);
-            if (placed.TopLeft.Y != placed.TopRight.Y || placed.TopLeft.X != placed.BottomLeft.X)
-                continue;
-            var bounds = placed.Bounds;
-            float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
-            var inner = new Rectangle(bounds.X + inset, bounds.Y + inset, bounds.Width - 2 * inset, bounds.Height - 2 * inset);
-            var solid = Raylib.GetCollisionRec(inner, clip is { } c ? Raylib.GetCollisionRec(whole, ScreenRect(c, screenSize)) : whole);
-            if (solid.Width * solid.Height > cover.Width * cover.Height)
-                cover = solid;
+            AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight));
+            AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight));
         }
-        return cover;
+        return worldCovers;
+    }
+
+    /// <summary>
+    /// Where a solid, unturned panel hides what lies under it, on screen: its rectangle less the rounded corners,
+    /// as the band across it and the band down it, within its scroll view. Null for any other graphic.
+    /// </summary>
+    private static (Rectangle Across, Rectangle Down)? SolidParts(UiDrawItem item, Vector2 screenSize)
+    {
+        var (graphic, _, clip) = item;
+        if (graphic is not Image { ShownSprite: null } image || image.Owner.IsDestroyed
+            || (image.Fill != FillMethod.None && image.FillAmount < 1) || image.Color.ToRaylib().A != byte.MaxValue)
+            return null;
+        var placed = ScreenQuad.Of(image.Rect, screenSize);
+        if (placed.TopLeft.Y != placed.TopRight.Y || placed.TopLeft.X != placed.BottomLeft.X)
+            return null;
+        var bounds = placed.Bounds;
+        float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
+        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
+        var seen = clip is { } c ? Raylib.GetCollisionRec(whole, ScreenRect(c, screenSize)) : whole;
+        var across = new Rectangle(bounds.X, bounds.Y + inset, bounds.Width, bounds.Height - 2 * inset);
+        var down = new Rectangle(bounds.X + inset, bounds.Y, bounds.Width - 2 * inset, bounds.Height);
+        return (Raylib.GetCollisionRec(across, seen), Raylib.GetCollisionRec(down, seen));
+    }
+
+    private static void AddIfAny(List<PixelRect> rects, PixelRect rect)
+    {
+        if (!rect.IsEmpty)
+            rects.Add(rect);
     }
 
     /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
@@ -84,6 +108,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private void DrawItems(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
     {
         var items = order.Items;
+        FindPassCovers(only, camera, screenSize);
+        int firstLater = 0;
         // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
         CanvasRect? clip = null;
         var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
@@ -92,7 +118,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         for (int i = 0; i < items.Count; i++)
         {
             var (graphic, canvas, itemClip) = items[i];
-            if (only is null ? canvas.WorldSortingOrder is not null || canvas.Camera != camera : canvas != only)
+            if (!InPass(canvas, only, camera))
                 continue;
             if (itemClip != clip)
             {
@@ -109,11 +135,22 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 || bounds.X + bounds.Width < visible.X || bounds.Y + bounds.Height < visible.Y;
             if (outside || (bounds.Width <= 0 && bounds.Height <= 0))
                 continue;
+            while (firstLater < passCovers.Count && passCovers[firstLater].Item <= i)
+                firstLater++;
+            // What a solid panel drawn later hides wholly is not drawn at all.
+            var drawn = PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit) : bounds);
+            if (CoversOver(drawn, firstLater) && HiddenWholly(drawn))
+                continue;
             // A change of shader ends raylib's batch, so runs of panels share one.
             bool panel = graphic is Image { ShownSprite: null };
-            DrawFlat(panel, panel && graphic.Color.ToRaylib().A == byte.MaxValue);
+            bool solid = panel && graphic.Color.ToRaylib().A == byte.MaxValue;
+            DrawFlat(panel, solid);
             switch (graphic)
             {
+                // A solid panel is drawn only round the solid panels that will lie on it.
+                case Image image when solid && coversOver.Count > 0:
+                    DrawAround(image, placed, drawn, visible);
+                    break;
                 case Image image:
                     DrawImage(image, placed);
                     break;
@@ -127,6 +164,59 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         }
         DrawFlat(false, false);
         Raylib.EndScissorMode();
+    }
+
+    private static bool InPass(Canvas canvas, Canvas? only, Engine.Rendering.Camera? camera) =>
+        only is null ? canvas.WorldSortingOrder is null && canvas.Camera == camera : canvas == only;
+
+    private void FindPassCovers(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
+    {
+        passCovers.Clear();
+        var items = order.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!InPass(items[i].Canvas, only, camera) || SolidParts(items[i], screenSize) is not var (across, down))
+                continue;
+            if (PixelRect.InsideOf(across) is { IsEmpty: false } a)
+                passCovers.Add((i, a));
+            if (PixelRect.InsideOf(down) is { IsEmpty: false } d)
+                passCovers.Add((i, d));
+        }
+    }
+
+    /// <summary>Gathers the covers from <paramref name="first"/> on that overlap <paramref name="drawn"/>; whether there are any.</summary>
+    private bool CoversOver(PixelRect drawn, int first)
+    {
+        coversOver.Clear();
+        for (int i = first; i < passCovers.Count; i++)
+        {
+            if (!passCovers[i].Rect.Intersect(drawn).IsEmpty)
+                coversOver.Add(passCovers[i].Rect);
+        }
+        return coversOver.Count > 0;
+    }
+
+    private bool HiddenWholly(PixelRect drawn)
+    {
+        drawn.Subtract(coversOver, pieces);
+        return pieces.Count == 0;
+    }
+
+    // Each piece round the covers is drawn through its own scissor; the pieces, the covers and the scroll view's
+    // clip meet on whole points, so every pixel of the panel that can be seen is drawn once.
+    private void DrawAround(Image image, ScreenQuad placed, PixelRect drawn, Rectangle visible)
+    {
+        var clip = ClipOf(visible);
+        drawn.Subtract(coversOver, pieces);
+        for (int p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p].Intersect(clip);
+            if (piece.IsEmpty)
+                continue;
+            Raylib.BeginScissorMode(piece.X, piece.Y, piece.Width, piece.Height);
+            DrawImage(image, placed);
+        }
+        SetClip(visible);
     }
 
     /// <summary>After the frame's last canvas: the labels this frame did not draw are let go.</summary>
@@ -156,8 +246,12 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
 
     private static void SetClip(Rectangle r)
     {
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var clip = ClipOf(r);
+        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
     }
+
+    private static PixelRect ClipOf(Rectangle r) =>
+        new((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)
     {
