@@ -62,6 +62,16 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
             pieces.Add(piece);
     }
 
+    /// <summary>The part of this rectangle made of whole squares of a grid with <paramref name="step"/> between its lines.</summary>
+    public PixelRect OnGrid(int step)
+    {
+        int left = (int)Math.Ceiling(X / (double)step) * step;
+        int bottom = (int)Math.Ceiling(Y / (double)step) * step;
+        int right = (int)Math.Floor(Right / (double)step) * step;
+        int top = (int)Math.Floor(Top / (double)step) * step;
+        return right > left && top > bottom ? new PixelRect(left, bottom, right - left, top - bottom) : default;
+    }
+
     /// <summary>The whole points inside <paramref name="r"/>, with raylib's top-left origin.</summary>
     public static PixelRect InsideOf(Rectangle r)
     {

@@ -12,6 +12,10 @@ namespace Kelvaro.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Shader flat)
 {
+    // The software renderer shades in squares of this many pixels, and pays for a whole square wherever a
+    // triangle touches it: covers cut on that grid leave no square to be paid for on both sides of a cut.
+    private const int ShadedBlock = 4;
+
     private readonly UiDrawOrder order = new();
     private bool sawWholeScene;
     private bool drawingFlat;
@@ -68,8 +72,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             if (canvas.WorldSortingOrder is not null || (canvas.Camera != camera && canvas.Camera is not null)
                 || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight));
-            AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight));
+            AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
+            AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
         }
         return worldCovers;
     }
@@ -137,30 +141,20 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 continue;
             while (firstLater < passCovers.Count && passCovers[firstLater].Item <= i)
                 firstLater++;
-            // What a solid panel drawn later hides wholly is not drawn at all.
+            // What solid panels drawn later hide is not drawn: not at all when they hide it wholly; a solid panel,
+            // or a graphic they hide for the most part, is drawn only round them.
             var drawn = PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit) : bounds);
-            if (CoversOver(drawn, firstLater) && HiddenWholly(drawn))
+            bool covered = CoversOver(drawn, firstLater);
+            if (covered && HiddenWholly(drawn))
                 continue;
             // A change of shader ends raylib's batch, so runs of panels share one.
             bool panel = graphic is Image { ShownSprite: null };
             bool solid = panel && graphic.Color.ToRaylib().A == byte.MaxValue;
             DrawFlat(panel, solid);
-            switch (graphic)
-            {
-                // A solid panel is drawn only round the solid panels that will lie on it.
-                case Image image when solid && coversOver.Count > 0:
-                    DrawAround(image, placed, drawn, visible);
-                    break;
-                case Image image:
-                    DrawImage(image, placed);
-                    break;
-                case RawImage raw:
-                    DrawRawImage(raw, placed);
-                    break;
-                case Label label:
-                    labels.Draw(label, placed.Bounds, placed.Unit);
-                    break;
-            }
+            if (covered && (solid || MostlyHidden(drawn)))
+                DrawAround(graphic, placed, visible);
+            else
+                Draw(graphic, placed);
         }
         DrawFlat(false, false);
         Raylib.EndScissorMode();
@@ -177,9 +171,9 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         {
             if (!InPass(items[i].Canvas, only, camera) || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            if (PixelRect.InsideOf(across) is { IsEmpty: false } a)
+            if (PixelRect.InsideOf(across).OnGrid(ShadedBlock) is { IsEmpty: false } a)
                 passCovers.Add((i, a));
-            if (PixelRect.InsideOf(down) is { IsEmpty: false } d)
+            if (PixelRect.InsideOf(down).OnGrid(ShadedBlock) is { IsEmpty: false } d)
                 passCovers.Add((i, d));
         }
     }
@@ -196,27 +190,52 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         return coversOver.Count > 0;
     }
 
+    // Leaves the pieces round the covers in `pieces`.
     private bool HiddenWholly(PixelRect drawn)
     {
         drawn.Subtract(coversOver, pieces);
         return pieces.Count == 0;
     }
 
-    // Each piece round the covers is drawn through its own scissor; the pieces, the covers and the scroll view's
-    // clip meet on whole points, so every pixel of the panel that can be seen is drawn once.
-    private void DrawAround(Image image, ScreenQuad placed, PixelRect drawn, Rectangle visible)
+    // Each piece costs a draw of its own, worth it when the pieces show less than half of what would be drawn.
+    private bool MostlyHidden(PixelRect drawn)
+    {
+        long shown = 0;
+        for (int p = 0; p < pieces.Count; p++)
+            shown += (long)pieces[p].Width * pieces[p].Height;
+        return shown * 2 < (long)drawn.Width * drawn.Height;
+    }
+
+    // The pieces `HiddenWholly` left, each drawn through its own scissor; the pieces, the covers and the scroll
+    // view's clip meet on whole points, so every pixel of the graphic that can be seen is drawn once.
+    private void DrawAround(Graphic graphic, ScreenQuad placed, Rectangle visible)
     {
         var clip = ClipOf(visible);
-        drawn.Subtract(coversOver, pieces);
         for (int p = 0; p < pieces.Count; p++)
         {
             var piece = pieces[p].Intersect(clip);
             if (piece.IsEmpty)
                 continue;
             Raylib.BeginScissorMode(piece.X, piece.Y, piece.Width, piece.Height);
-            DrawImage(image, placed);
+            Draw(graphic, placed);
         }
         SetClip(visible);
+    }
+
+    private void Draw(Graphic graphic, ScreenQuad placed)
+    {
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, placed);
+                break;
+            case RawImage raw:
+                DrawRawImage(raw, placed);
+                break;
+            case Label label:
+                labels.Draw(label, placed.Bounds, placed.Unit);
+                break;
+        }
     }
 
     /// <summary>After the frame's last canvas: the labels this frame did not draw are let go.</summary>
