@@ -329,14 +329,20 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         float degrees = MathF.Atan2(edge.Y, edge.X) * 180 / MathF.PI;
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
-        if (MathF.Abs(degrees) > 0.05f)
+        bool turned = MathF.Abs(degrees) > 0.05f;
+        if (turned)
             Rlgl.Rotatef(degrees, 0, 0, 1);
         float radius = image.CornerRadius * placed.Unit;
         float shorter = Math.Min(local.Width, local.Height);
+        float roundness = Math.Min(1, 2 * radius / shorter);
+        int segments = Math.Clamp((int)(radius / 3), 4, 12);
         if (radius < 0.5f || shorter <= 0)
             Raylib.DrawRectangleRec(local, tint);
+        // Turned, the fewer pieces would meet along slanted edges that rounding could leave a pixel apart.
+        else if (turned || shorter < 1)
+            Raylib.DrawRectangleRounded(local, roundness, segments, tint);
         else
-            Raylib.DrawRectangleRounded(local, Math.Min(1, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 12), tint);
+            RoundedPanel.Draw(local, roundness, segments, tint);
         Rlgl.PopMatrix();
     }
 
