@@ -10,6 +10,8 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public long Area => IsEmpty ? 0 : (long)Width * Height;
+
     public int Right => X + Width;
 
     public int Top => Y + Height;

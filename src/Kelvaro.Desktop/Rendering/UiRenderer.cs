@@ -15,6 +15,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     // The software renderer shades in squares of this many pixels, and pays for a whole square wherever a
     // triangle touches it: covers cut on that grid leave no square to be paid for on both sides of a cut.
     private const int ShadedBlock = 4;
+    private const int SmallestCut = 64 * 64;
 
     private readonly UiDrawOrder order = new();
     private bool sawWholeScene;
@@ -171,10 +172,14 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         {
             if (!InPass(items[i].Canvas, only, camera) || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            if (PixelRect.InsideOf(across).OnGrid(ShadedBlock) is { IsEmpty: false } a)
-                passCovers.Add((i, a));
-            if (PixelRect.InsideOf(down).OnGrid(ShadedBlock) is { IsEmpty: false } d)
-                passCovers.Add((i, d));
+            // Each cover cuts what lies under it into more pieces, and each piece is a draw of its own, dearer than
+            // the pixels a small panel or a panel's second band would save: only the larger band of a large panel
+            // cuts the graphics under it.
+            var a = PixelRect.InsideOf(across).OnGrid(ShadedBlock);
+            var d = PixelRect.InsideOf(down).OnGrid(ShadedBlock);
+            var larger = a.Area >= d.Area ? a : d;
+            if (larger.Area >= SmallestCut)
+                passCovers.Add((i, larger));
         }
     }
 
@@ -202,8 +207,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     {
         long shown = 0;
         for (int p = 0; p < pieces.Count; p++)
-            shown += (long)pieces[p].Width * pieces[p].Height;
-        return shown * 2 < (long)drawn.Width * drawn.Height;
+            shown += pieces[p].Area;
+        return shown * 2 < drawn.Area;
     }
 
     // The pieces `HiddenWholly` left, each drawn through its own scissor; the pieces, the covers and the scroll
