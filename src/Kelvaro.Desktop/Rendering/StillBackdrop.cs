@@ -6,8 +6,9 @@ namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
 /// A backdrop that looks the same every frame, drawn once over the camera's clear colour into an image of the
-/// viewport's size and copied onto each frame whole: a copy costs the software renderer a small part of shading
-/// every pixel again. It is drawn anew whenever its colours, its mesh, where it lies or the viewport change.
+/// viewport's size and copied onto each frame, round what solid panels will cover: a copy costs the software
+/// renderer a small part of shading every pixel again. It is drawn anew whenever its colours, its mesh, where it
+/// lies or the viewport change.
 /// </summary>
 internal sealed class StillBackdrop(ShaderLibrary shaders, MeshCache meshes) : IDisposable
 {
@@ -40,8 +41,8 @@ internal sealed class StillBackdrop(ShaderLibrary shaders, MeshCache meshes) : I
         DrawPieces(whole);
     }
 
-    // The pieces as quads of the image, texel on pixel, in one draw: a blit for each would cost the software
-    // renderer far more than the pixels it copies.
+    // The pieces as quads of the image, texel on pixel, in one draw: the software renderer does each blit as a
+    // draw of its own, its state saved and restored round it, and a blit for every piece cost more CPU than it saved.
     private void DrawPieces(PixelRect whole)
     {
         Rlgl.DrawRenderBatchActive();
