@@ -4,8 +4,11 @@
 #   tools/measure-drawing.sh [FRAMES] [REPEATS]     the frame table (default 900 frames, 2 repeats)
 #   tools/measure-drawing.sh start [REPEATS]        launch to first frame, the game beside a bare window
 #                                                  (the whole process: start, one frame, exit)
+#   tools/measure-drawing.sh fragments [FRAMES]     fragments shaded per window pixel, the main screen and
+#                                                  every tab's panel beside the bare window (default 240 frames)
 # CPU per frame is the process's CPU time over its frames (all threads, the rasteriser's included);
-# cores is that CPU time over the wall time.
+# cores is that CPU time over the wall time. Fragments are Mesa's own count of the pixel-shader runs, the same
+# on every run whatever the machine's load; 1.0 means every pixel of the window shaded once a frame.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -23,8 +26,26 @@ game() { "${xvfb[@]}" "$work/game/kelvaro" --data-dir "$work/data-$RANDOM$RANDOM
 bare() { "${xvfb[@]}" "$work/bare/BareWindow" "$@"; }
 
 # Canvas points of the footer's tabs (1080 x 1920 canvas, origin bottom-left).
-upgrade_tab=77,95
-factory_tab=231,95
+tabs=(Upgrade:77,95 Factory:231,95 Material:385,95 Wear:540,95 Scene:694,95 Quest:848,95 Settings:1003,95)
+
+if [[ "${1:-}" == fragments ]]; then
+    frames=${2:-240}
+    # The count of the last frames, written every 50 ms, over the window's 540 x 960 pixels.
+    per_pixel() {
+        local dump
+        dump=$(mktemp -d -p "$work")
+        GALLIUM_HUD=ps-invocations GALLIUM_HUD_PERIOD=0.05 GALLIUM_HUD_DUMP_DIR=$dump "$@" >/dev/null 2>&1
+        awk '{ last = $1 } END { printf "%.2f", last / (540 * 960) }' "$dump/ps_invocations"
+    }
+    printf '| %-34s | %s |\n' "screen" "fragments per pixel"
+    echo "|---|---|"
+    printf '| %-34s | %s |\n' "game, main screen" "$(per_pixel game --frames "$frames")"
+    for tab in "${tabs[@]}"; do
+        printf '| %-34s | %s |\n' "game, ${tab%%:*} tab open" "$(per_pixel game --frames "$frames" --tap "${tab#*:}")"
+    done
+    printf '| %-34s | %s |\n' "bare window, 40 texts + 6 spheres" "$(per_pixel bare text "$frames")"
+    exit 0
+fi
 
 if [[ "${1:-}" == start ]]; then
     repeats=${2:-5}
@@ -55,8 +76,9 @@ echo "| screen                             | CPU/frame ms | cores | p50 ms | p99
 echo "|---|---|---|---|---|---|"
 for ((r = 0; r < repeats; r++)); do
     row "game, main screen" game --stats --frames "$frames"
-    row "game, Upgrade tab open" game --stats --frames "$frames" --tap "$upgrade_tab"
-    row "game, Factory tab open" game --stats --frames "$frames" --tap "$factory_tab"
+    for tab in "${tabs[@]}"; do
+        row "game, ${tab%%:*} tab open" game --stats --frames "$frames" --tap "${tab#*:}"
+    done
     row "bare window, 40 texts + 6 spheres" bare text "$frames"
     row "bare window, clear only" bare clear "$frames"
 done

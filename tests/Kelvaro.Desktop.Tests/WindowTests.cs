@@ -195,6 +195,57 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    // What solid panels lie on is drawn only round them. A rounded red panel, pixels 50 to 450 across and 360 to
+    // 610 down, under two blue ones (75 to 240 and 253.5 to 425 across, 385 to 585 down) with a gap between them
+    // that does not fall on the renderer's 4-pixel grid, and an outlined label (80 to 200, 355 to 425) mostly
+    // under the left one: the gap is red from edge to edge, the blue panels are whole, the label shows above them.
+    [Fact]
+    public void What_solid_panels_lie_on_shows_round_them_to_the_pixel()
+    {
+        SkipWithoutDisplay();
+        string shot = folder["layers.png"];
+
+        Render(scene =>
+        {
+            var canvas = BackdropBallAndCanvas(scene, ballX: -1.6f);
+            Place(scene, "Under", canvas, new Vector2(100, 700), new Vector2(800, 500)).Owner.Add(new Image { Color = Bar, CornerRadius = 40 });
+            Place(scene, "Label", canvas, new Vector2(160, 1070), new Vector2(240, 140)).Owner
+                .Add(new Label { Text = "Lock", FontSize = 60, Outline = 3, Color = Ink });
+            Place(scene, "Left", canvas, new Vector2(150, 750), new Vector2(330, 400)).Owner.Add(new Image { Color = PanelBlue });
+            Place(scene, "Right", canvas, new Vector2(507, 750), new Vector2(343, 400)).Owner.Add(new Image { Color = PanelBlue });
+        }, shot);
+
+        WithPixels(shot, (image, _, _) =>
+        {
+            int Unlike(Color expected, int left, int top, int right, int bottom)
+            {
+                int unlike = 0;
+                for (int y = top; y < bottom; y++)
+                {
+                    for (int x = left; x < right; x++)
+                        unlike += Distance(expected.ToBytes(), Raylib.GetImageColor(image, x, y)) < 24 ? 0 : 1;
+                }
+                return unlike;
+            }
+            Assert.Equal(0, Unlike(Bar, 240, 386, 253, 585));
+            Assert.Equal(0, Unlike(PanelBlue, 76, 386, 240, 585) + Unlike(PanelBlue, 255, 386, 425, 585));
+            Assert.Equal(0, Unlike(Bar, 50, 386, 75, 585) + Unlike(Bar, 425, 386, 450, 585) + Unlike(Bar, 300, 586, 429, 609));
+            int inked = 0;
+            for (int y = 355; y < 385; y++)
+            {
+                for (int x = 80; x < 200; x++)
+                    inked += Brightness(Raylib.GetImageColor(image, x, y)) < 0.3f ? 1 : 0;
+            }
+            Assert.True(inked > 50, $"Only {inked} dark pixels of the label above the panel.");
+            // The backdrop reaches the red panel's edges.
+            foreach (var (x, y) in new[] { (49, 485), (451, 485), (300, 359), (300, 610) })
+            {
+                var backdrop = Raylib.GetImageColor(image, 20, y);
+                AssertNear(Color.FromBytes(backdrop.R, backdrop.G, backdrop.B), Raylib.GetImageColor(image, x, y));
+            }
+        });
+    }
+
     // The first frame puts the backdrop's image on the screen by another way than the later frames do; a still
     // scene must come out the same in both, pixel for pixel.
     [Fact]

@@ -61,6 +61,31 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         }
     }
 
+    /// <summary>
+    /// A rectangle on screen that holds everything <see cref="Draw"/> puts there for the label: its lines, with
+    /// room for the outline, the bold stroke, the atlas's padding round each glyph (in texels, and an atlas is
+    /// never smaller than its text) and glyphs that reach past their advance or their line.
+    /// </summary>
+    public Rectangle Extent(Label label, Rectangle bounds, float unit)
+    {
+        if (label.Text.Length == 0 || label.Color.A <= 0)
+            return default;
+        var layout = LayoutOf(label, bounds, unit);
+        float shrink = layout.Shrink;
+        var (horizontal, vertical) = Alignment(label.Align);
+        float width = 0;
+        float tallest = 0;
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            width = Math.Max(width, LineWidth(layout.Lines[i]) * shrink);
+            tallest = Math.Max(tallest, layout.LineHeights[i] * shrink / LineSpacing);
+        }
+        float height = layout.Height * shrink;
+        float spare = label.Outline * unit * shrink + tallest / 4 + fonts.For(tallest).GlyphPadding;
+        return new Rectangle(bounds.X + (bounds.Width - width) * horizontal - spare, bounds.Y + (bounds.Height - height) * vertical - spare,
+            width + 2 * spare, height + 2 * spare);
+    }
+
     private LabelLayout LayoutOf(Label label, Rectangle bounds, float unit)
     {
         // Widths are measured in the atlas, which a new character rebuilds.

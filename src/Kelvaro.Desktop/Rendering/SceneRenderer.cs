@@ -62,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
             else if (i == 0)
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             // What a solid panel will cover is not drawn under it.
-            var hidden = PixelRect.Inside(ui.SolidCover(camera, screen), screen, targetWidth, targetHeight);
+            var hidden = ui.SolidCovers(camera, screen, targetWidth, targetHeight);
             world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared, hidden);
             ui.DrawOverWorld(screen, camera);
         }

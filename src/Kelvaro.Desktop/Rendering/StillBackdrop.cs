@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Kelvaro.Engine.Rendering;
 using Raylib_cs;
 
@@ -7,18 +6,15 @@ namespace Kelvaro.Desktop.Rendering;
 
 /// <summary>
 /// A backdrop that looks the same every frame, drawn once over the camera's clear colour into an image of the
-/// viewport's size and copied onto each frame whole: a copy costs the software renderer a small part of shading
-/// every pixel again. It is drawn anew whenever its colours, its mesh, where it lies or the viewport change.
+/// viewport's size and copied onto each frame, round what solid panels will cover: a copy costs the software
+/// renderer a small part of shading every pixel again. It is drawn anew whenever its colours, its mesh, where it
+/// lies or the viewport change.
 /// </summary>
-internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache meshes) : IDisposable
+internal sealed class StillBackdrop(ShaderLibrary shaders, MeshCache meshes) : IDisposable
 {
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
+    private readonly List<PixelRect> pieces = [];
     private RenderTexture2D image;
     private Key drawn;
-    private bool blitted;
 
     /// <summary>Only the backdrop shader ignores the time, and an opaque one hides what was under it.</summary>
     public static bool IsStill(MeshRenderer renderer) =>
@@ -30,7 +26,7 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
     /// the pixels <paramref name="hidden"/>, which something solid drawn later covers.
     /// </summary>
     public void Copy(MeshRenderer renderer, Engine.Rendering.Color clearColor, Matrix4x4 projection, Matrix4x4 view,
-        (int X, int Y, int Width, int Height) viewport, PixelRect hidden)
+        (int X, int Y, int Width, int Height) viewport, IReadOnlyList<PixelRect> hidden)
     {
         var material = renderer.SharedMaterial!;
         var key = new Key(clearColor, material.Color, material.GetVector(Shaders.SecondColor), renderer.Mesh!,
@@ -40,35 +36,16 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
             Draw(renderer, key);
             drawn = key;
         }
-        Rlgl.DrawRenderBatchActive();
         var whole = new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        if (!blitted)
-        {
-            DrawAsQuad(whole);
-            blitted = true;
-            return;
-        }
-        uint target = Rlgl.GetActiveFramebuffer();
-        Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        var gap = hidden.Intersect(whole);
-        if (gap.IsEmpty)
-            Blit(whole, whole);
-        else
-        {
-            // Round what is hidden: below it, above it, and the two sides between.
-            Blit(whole, new PixelRect(whole.X, whole.Y, whole.Width, gap.Y - whole.Y));
-            Blit(whole, new PixelRect(whole.X, gap.Top, whole.Width, whole.Top - gap.Top));
-            Blit(whole, new PixelRect(whole.X, gap.Y, gap.X - whole.X, gap.Height));
-            Blit(whole, new PixelRect(gap.Right, gap.Y, whole.Right - gap.Right, gap.Height));
-        }
-        Rlgl.BindFramebuffer(ReadFramebuffer, target);
+        whole.Subtract(hidden, pieces);
+        DrawPieces(whole);
     }
 
-    // The first blit makes Mesa compile its copy shaders, a good part of the start; so the first frame, which the
-    // player waits for, draws the image as a quad over the viewport, texel on pixel, and the blits begin with the next.
-    private void DrawAsQuad(PixelRect whole)
+    // The pieces as quads of the image, texel on pixel, in one draw: the software renderer does each blit as a
+    // draw of its own, its state saved and restored round it, and a blit for every piece cost more CPU than it saved.
+    private void DrawPieces(PixelRect whole)
     {
+        Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.Viewport(whole.X, whole.Y, whole.Width, whole.Height);
@@ -78,14 +55,18 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         Rlgl.SetTexture(image.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex2f(1, 0);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex2f(1, 1);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex2f(0, 1);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            float left = (piece.X - whole.X) / (float)whole.Width;
+            float right = (piece.Right - whole.X) / (float)whole.Width;
+            float bottom = (piece.Y - whole.Y) / (float)whole.Height;
+            float top = (piece.Top - whole.Y) / (float)whole.Height;
+            Corner(left, bottom);
+            Corner(right, bottom);
+            Corner(right, top);
+            Corner(left, top);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
@@ -94,15 +75,12 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         Rlgl.SetMatrixModelView(savedView);
     }
 
-    // Copies the part of the image that lands on the pixels `part` of a viewport at `whole`.
-    private static void Blit(PixelRect whole, PixelRect part)
+    // The viewport and the image are the same size and the image is stored bottom row first, so a point of the
+    // one is the same point of the other.
+    private static void Corner(float x, float y)
     {
-        if (part.IsEmpty)
-            return;
-        int x = part.X - whole.X;
-        int y = part.Y - whole.Y;
-        // The far corner, not the size: raylib hands these straight to glBlitFramebuffer.
-        BlitFramebuffer(x, y, x + part.Width, y + part.Height, part.X, part.Y, part.Right, part.Top, ColorBufferBit);
+        Rlgl.TexCoord2f(x, y);
+        Rlgl.Vertex2f(x, y);
     }
 
     public void Dispose()
@@ -110,10 +88,6 @@ internal sealed partial class StillBackdrop(ShaderLibrary shaders, MeshCache mes
         if (image.Id != 0)
             Raylib.UnloadRenderTexture(image);
     }
-
-    // Raylib-cs binds this without its arguments.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcX1, int srcY1, int dstX, int dstY, int dstX1, int dstY1, int bufferMask);
 
     private unsafe void Draw(MeshRenderer renderer, Key key)
     {

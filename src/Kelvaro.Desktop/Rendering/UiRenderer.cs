@@ -12,11 +12,21 @@ namespace Kelvaro.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Shader flat)
 {
+    // The software renderer shades in squares of this many pixels, and pays for a whole square wherever a
+    // triangle touches it: covers cut on that grid leave no square to be paid for on both sides of a cut.
+    private const int ShadedBlock = 4;
+    private const int SmallestCut = 64 * 64;
+
     private readonly UiDrawOrder order = new();
     private bool sawWholeScene;
     private bool drawingFlat;
     private bool drawingSolid;
     private float textScale = 1;
+    private readonly List<PixelRect> worldCovers = [];
+    // This pass's solid parts, whole points, each with the index of the item that draws it.
+    private readonly List<(int Item, PixelRect Rect)> passCovers = [];
+    private readonly List<PixelRect> coversOver = [];
+    private readonly List<PixelRect> pieces = [];
 
     /// <summary>Finds this frame's graphics in draw order; call before drawing the world, which may draw canvases of its own.</summary>
     public void Collect(Scene scene)
@@ -51,33 +61,52 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     public void DrawOverWorld(Vector2 screenSize, Engine.Rendering.Camera? camera) => DrawItems(null, camera, screenSize);
 
     /// <summary>
-    /// The largest solid, unturned panel that the canvases over <paramref name="camera"/>'s world will draw, as
-    /// the last <see cref="Collect"/> found them: a screen rectangle (inside its rounded corners and its scroll
-    /// view) where nothing of that world can be seen. Empty when there is none.
+    /// The solid, unturned panels that the canvases over <paramref name="camera"/>'s world will draw, as the last
+    /// <see cref="Collect"/> found them: the whole pixels of the framebuffer (inside their rounded corners and
+    /// their scroll views) where nothing of that world can be seen.
     /// </summary>
-    public Rectangle SolidCover(Engine.Rendering.Camera camera, Vector2 screenSize)
+    public IReadOnlyList<PixelRect> SolidCovers(Engine.Rendering.Camera camera, Vector2 screenSize, int targetWidth, int targetHeight)
     {
+        worldCovers.Clear();
         var items = order.Items;
-        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
-        var cover = new Rectangle();
         for (int i = 0; i < items.Count; i++)
         {
-            var (graphic, canvas, clip) = items[i];
+            var canvas = items[i].Canvas;
             if (canvas.WorldSortingOrder is not null || (canvas.Camera != camera && canvas.Camera is not null)
-                || graphic is not Image { ShownSprite: null } image || image.Owner.IsDestroyed
-                || (image.Fill != FillMethod.None && image.FillAmount < 1) || image.Color.ToRaylib().A != byte.MaxValue)
+                || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            var placed = ScreenQuad.Of(image.Rect, screenSize);
-            if (placed.TopLeft.Y != placed.TopRight.Y || placed.TopLeft.X != placed.BottomLeft.X)
-                continue;
-            var bounds = placed.Bounds;
-            float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
-            var inner = new Rectangle(bounds.X + inset, bounds.Y + inset, bounds.Width - 2 * inset, bounds.Height - 2 * inset);
-            var solid = Raylib.GetCollisionRec(inner, clip is { } c ? Raylib.GetCollisionRec(whole, ScreenRect(c, screenSize)) : whole);
-            if (solid.Width * solid.Height > cover.Width * cover.Height)
-                cover = solid;
+            AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
+            AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
         }
-        return cover;
+        return worldCovers;
+    }
+
+    /// <summary>
+    /// Where a solid, unturned panel hides what lies under it, on screen: its rectangle less the rounded corners,
+    /// as the band across it and the band down it, within its scroll view. Null for any other graphic.
+    /// </summary>
+    private static (Rectangle Across, Rectangle Down)? SolidParts(UiDrawItem item, Vector2 screenSize)
+    {
+        var (graphic, _, clip) = item;
+        if (graphic is not Image { ShownSprite: null } image || image.Owner.IsDestroyed
+            || (image.Fill != FillMethod.None && image.FillAmount < 1) || image.Color.ToRaylib().A != byte.MaxValue)
+            return null;
+        var placed = ScreenQuad.Of(image.Rect, screenSize);
+        if (placed.TopLeft.Y != placed.TopRight.Y || placed.TopLeft.X != placed.BottomLeft.X)
+            return null;
+        var bounds = placed.Bounds;
+        float inset = Math.Min(image.CornerRadius * placed.Unit, Math.Min(bounds.Width, bounds.Height) / 2);
+        var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
+        var seen = clip is { } c ? Raylib.GetCollisionRec(whole, ScreenRect(c, screenSize)) : whole;
+        var across = new Rectangle(bounds.X, bounds.Y + inset, bounds.Width, bounds.Height - 2 * inset);
+        var down = new Rectangle(bounds.X + inset, bounds.Y, bounds.Width - 2 * inset, bounds.Height);
+        return (Raylib.GetCollisionRec(across, seen), Raylib.GetCollisionRec(down, seen));
+    }
+
+    private static void AddIfAny(List<PixelRect> rects, PixelRect rect)
+    {
+        if (!rect.IsEmpty)
+            rects.Add(rect);
     }
 
     /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
@@ -86,6 +115,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
     private void DrawItems(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
     {
         var items = order.Items;
+        FindPassCovers(only, camera, screenSize);
+        int firstLater = 0;
         // Nothing is drawn in the bars beside the game area: what the game puts past the canvas edge is out of sight.
         CanvasRect? clip = null;
         var whole = ScreenRect(new CanvasRect(Vector2.Zero, Canvas.ReferenceSize), screenSize);
@@ -94,7 +125,7 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         for (int i = 0; i < items.Count; i++)
         {
             var (graphic, canvas, itemClip) = items[i];
-            if (only is null ? canvas.WorldSortingOrder is not null || canvas.Camera != camera : canvas != only)
+            if (!InPass(canvas, only, camera))
                 continue;
             if (itemClip != clip)
             {
@@ -111,27 +142,109 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 || bounds.X + bounds.Width < visible.X || bounds.Y + bounds.Height < visible.Y;
             if (outside || (bounds.Width <= 0 && bounds.Height <= 0))
                 continue;
+            while (firstLater < passCovers.Count && passCovers[firstLater].Item <= i)
+                firstLater++;
+            // What solid panels drawn later hide is not drawn: not at all when they hide it wholly; a solid panel,
+            // or a graphic they hide for the most part, is drawn only round them.
+            var drawn = PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit * textScale) : bounds);
+            bool covered = CoversOver(drawn, firstLater);
+            if (covered && HiddenWholly(drawn))
+                continue;
             // A change of shader ends raylib's batch, so runs of panels share one.
             bool panel = graphic is Image { ShownSprite: null };
-            DrawFlat(panel, panel && graphic.Color.ToRaylib().A == byte.MaxValue);
-            switch (graphic)
-            {
-                case Image image:
-                    DrawImage(image, placed);
-                    break;
-                case RawImage raw:
-                    DrawRawImage(raw, placed);
-                    break;
-                case Label label:
-                    labels.Draw(label, placed.Bounds, placed.Unit * textScale);
-                    break;
-                case ParticleOverlay overlay:
-                    DrawParticles(overlay, screenSize);
-                    break;
-            }
+            bool solid = panel && graphic.Color.ToRaylib().A == byte.MaxValue;
+            DrawFlat(panel, solid);
+            if (graphic is ParticleOverlay overlay)
+                DrawParticles(overlay, screenSize);
+            else if (covered && (solid || MostlyHidden(drawn)))
+                DrawAround(graphic, placed, visible);
+            else
+                Draw(graphic, placed);
         }
         DrawFlat(false, false);
         Raylib.EndScissorMode();
+    }
+
+    private static bool InPass(Canvas canvas, Canvas? only, Engine.Rendering.Camera? camera) =>
+        only is null ? canvas.WorldSortingOrder is null && canvas.Camera == camera : canvas == only;
+
+    private void FindPassCovers(Canvas? only, Engine.Rendering.Camera? camera, Vector2 screenSize)
+    {
+        passCovers.Clear();
+        var items = order.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!InPass(items[i].Canvas, only, camera) || SolidParts(items[i], screenSize) is not var (across, down))
+                continue;
+            // Each cover cuts what lies under it into more pieces, and each piece is a draw of its own, dearer than
+            // the pixels a small panel or a panel's second band would save: only the larger band of a large panel
+            // cuts the graphics under it.
+            var a = PixelRect.InsideOf(across).OnGrid(ShadedBlock);
+            var d = PixelRect.InsideOf(down).OnGrid(ShadedBlock);
+            var larger = a.Area >= d.Area ? a : d;
+            if (larger.Area >= SmallestCut)
+                passCovers.Add((i, larger));
+        }
+    }
+
+    /// <summary>Gathers the covers from <paramref name="first"/> on that overlap <paramref name="drawn"/>; whether there are any.</summary>
+    private bool CoversOver(PixelRect drawn, int first)
+    {
+        coversOver.Clear();
+        for (int i = first; i < passCovers.Count; i++)
+        {
+            if (!passCovers[i].Rect.Intersect(drawn).IsEmpty)
+                coversOver.Add(passCovers[i].Rect);
+        }
+        return coversOver.Count > 0;
+    }
+
+    // Leaves the pieces round the covers in `pieces`.
+    private bool HiddenWholly(PixelRect drawn)
+    {
+        drawn.Subtract(coversOver, pieces);
+        return pieces.Count == 0;
+    }
+
+    // Each piece costs a draw of its own, worth it when the pieces show less than half of what would be drawn.
+    private bool MostlyHidden(PixelRect drawn)
+    {
+        long shown = 0;
+        for (int p = 0; p < pieces.Count; p++)
+            shown += pieces[p].Area;
+        return shown * 2 < drawn.Area;
+    }
+
+    // The pieces `HiddenWholly` left, each drawn through its own scissor; the pieces, the covers and the scroll
+    // view's clip meet on whole points, so every pixel of the graphic that can be seen is drawn once.
+    private void DrawAround(Graphic graphic, ScreenQuad placed, Rectangle visible)
+    {
+        var clip = ClipOf(visible);
+        for (int p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p].Intersect(clip);
+            if (piece.IsEmpty)
+                continue;
+            Raylib.BeginScissorMode(piece.X, piece.Y, piece.Width, piece.Height);
+            Draw(graphic, placed);
+        }
+        SetClip(visible);
+    }
+
+    private void Draw(Graphic graphic, ScreenQuad placed)
+    {
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, placed);
+                break;
+            case RawImage raw:
+                DrawRawImage(raw, placed);
+                break;
+            case Label label:
+                labels.Draw(label, placed.Bounds, placed.Unit * textScale);
+                break;
+        }
     }
 
     /// <summary>After the frame's last canvas: the labels this frame did not draw are let go.</summary>
@@ -161,8 +274,12 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
 
     private static void SetClip(Rectangle r)
     {
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var clip = ClipOf(r);
+        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
     }
+
+    private static PixelRect ClipOf(Rectangle r) =>
+        new((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     private static Rectangle ScreenRect(CanvasRect rect, Vector2 screenSize)
     {
@@ -221,14 +338,20 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         float degrees = MathF.Atan2(edge.Y, edge.X) * 180 / MathF.PI;
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
-        if (MathF.Abs(degrees) > 0.05f)
+        bool turned = MathF.Abs(degrees) > 0.05f;
+        if (turned)
             Rlgl.Rotatef(degrees, 0, 0, 1);
         float radius = image.CornerRadius * placed.Unit;
         float shorter = Math.Min(local.Width, local.Height);
+        float roundness = Math.Min(1, 2 * radius / shorter);
+        int segments = Math.Clamp((int)(radius / 3), 4, 12);
         if (radius < 0.5f || shorter <= 0)
             Raylib.DrawRectangleRec(local, tint);
+        // Turned, the fewer pieces would meet along slanted edges that rounding could leave a pixel apart.
+        else if (turned || shorter < 1)
+            Raylib.DrawRectangleRounded(local, roundness, segments, tint);
         else
-            Raylib.DrawRectangleRounded(local, Math.Min(1, 2 * radius / shorter), Math.Clamp((int)(radius / 3), 4, 12), tint);
+            RoundedPanel.Draw(local, roundness, segments, tint);
         Rlgl.PopMatrix();
     }
 

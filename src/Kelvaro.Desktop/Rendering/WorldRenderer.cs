@@ -40,11 +40,11 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// pixels large, then gives the target its whole area back. Canvases in the world are drawn as on a screen
     /// of <paramref name="screenSize"/>, moved by <paramref name="canvasShift"/> pixels onto the target.
     /// <paramref name="cleared"/> says the viewport holds the camera's clear colour and nothing else yet.
-    /// <paramref name="hidden"/> (pixels of the target, like the viewport) is covered by something solid drawn
-    /// later: the backdrop is not copied there, and a mesh wholly inside it is not drawn.
+    /// <paramref name="hidden"/> (pixels of the target, like the viewport) are covered by something solid drawn
+    /// later: the backdrop is not copied there, and a mesh wholly inside one of them is not drawn.
     /// </summary>
     public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time,
-        Vector2 screenSize, Vector2 canvasShift, bool cleared, PixelRect hidden = default)
+        Vector2 screenSize, Vector2 canvasShift, bool cleared, IReadOnlyList<PixelRect>? hidden = null)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -54,6 +54,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         var projection = Raymath.MatrixOrtho(-right, right, -top, top, Near, Far);
         Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
         var modelView = Matrix4x4.Transpose(view);
+        hidden ??= [];
         int first = 0;
         if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
         {
@@ -106,6 +107,16 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     }
 
     public void Dispose() => backdrop.Dispose();
+
+    private static bool AnyContains(IReadOnlyList<PixelRect> rects, PixelRect inner)
+    {
+        for (int i = 0; i < rects.Count; i++)
+        {
+            if (rects[i].Contains(inner))
+                return true;
+        }
+        return false;
+    }
 
     // A copied backdrop leaves the depth buffer clear, which only draws the same picture when every other mesh
     // lies wholly in front of it (the camera looks down -z).
