@@ -123,6 +123,9 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
                 case Label label:
                     labels.Draw(label, placed.Bounds, placed.Unit);
                     break;
+                case ChartSeries series:
+                    ChartRenderer.Draw(series, placed);
+                    break;
             }
         }
         DrawFlat(false, false);
