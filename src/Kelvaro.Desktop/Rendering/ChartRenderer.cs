@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Kelvaro.Desktop.Rendering;
 
-/// <summary>Draws a chart's points inside its rectangle as it lands on the screen: a line with round joints, or bars.</summary>
+/// <summary>Draws a chart's points inside its rectangle as it lands on the screen: a line with round joints, broken where the series says, or bars.</summary>
 internal static class ChartRenderer
 {
     public static void Draw(ChartSeries series, ScreenQuad placed)
@@ -18,18 +18,32 @@ internal static class ChartRenderer
         if (series.Style == ChartStyle.Bars)
         {
             for (int i = 0; i < points.Length; i++)
-                Raylib.DrawLineEx(ToScreen(placed, size, points[i] with { Y = 0 }), ToScreen(placed, size, points[i]), thickness, tint);
+            {
+                if (!float.IsNaN(points[i].X))
+                    Raylib.DrawLineEx(ToScreen(placed, size, points[i] with { Y = 0 }), ToScreen(placed, size, points[i]), thickness, tint);
+            }
             return;
         }
-        var last = ToScreen(placed, size, points[0]);
-        Raylib.DrawCircleV(last, thickness / 2, tint);
-        for (int i = 1; i < points.Length; i++)
+        Vector2? last = null;
+        for (int i = 0; i < points.Length; i++)
         {
-            var next = ToScreen(placed, size, points[i]);
-            // Points closer than a pixel add nothing to the line but its cost.
-            if (i < points.Length - 1 && Vector2.DistanceSquared(last, next) < 1)
+            if (float.IsNaN(points[i].X))
+            {
+                last = null;
                 continue;
-            Raylib.DrawLineEx(last, next, thickness, tint);
+            }
+            var next = ToScreen(placed, size, points[i]);
+            if (last is not { } from)
+            {
+                Raylib.DrawCircleV(next, thickness / 2, tint);
+                last = next;
+                continue;
+            }
+            // Points closer than a pixel add nothing to the line but its cost; the last of a run is always drawn.
+            bool ends = i == points.Length - 1 || float.IsNaN(points[i + 1].X);
+            if (!ends && Vector2.DistanceSquared(from, next) < 1)
+                continue;
+            Raylib.DrawLineEx(from, next, thickness, tint);
             Raylib.DrawCircleV(next, thickness / 2, tint);
             last = next;
         }

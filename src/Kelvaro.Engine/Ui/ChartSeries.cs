@@ -14,7 +14,8 @@ public enum ChartStyle
 
 /// <summary>
 /// Points of a chart in canvas units from its rectangle's bottom-left corner, drawn as a line or as bars of
-/// <see cref="Thickness"/>. Its list is kept between fillings, so a chart drawn again allocates nothing.
+/// <see cref="Thickness"/>; a line is broken where <see cref="Break"/> was called. Its list is kept between
+/// fillings, so a chart drawn again allocates nothing.
 /// </summary>
 public sealed class ChartSeries : Graphic
 {
@@ -29,6 +30,7 @@ public sealed class ChartSeries : Graphic
 
     public int Count { get; private set; }
 
+    /// <summary>The points in order; a break is a point whose coordinates are not numbers.</summary>
     public ReadOnlySpan<Vector2> Points => points.AsSpan(0, Count);
 
     public void Clear() => Count = 0;
@@ -39,4 +41,7 @@ public sealed class ChartSeries : Graphic
             Array.Resize(ref points, points.Length * 2);
         points[Count++] = point;
     }
+
+    /// <summary>Ends the line here: the next point starts it anew.</summary>
+    public void Break() => Add(new Vector2(float.NaN));
 }

@@ -23,6 +23,12 @@ public enum ChartRange
 /// </summary>
 public sealed class ChartWindow : Script
 {
+    /// <summary>
+    /// How many times further apart than samples are taken two samples must lie for the line to break between
+    /// them: the game was not running, and a straight line would claim an income nobody saw.
+    /// </summary>
+    private const double GapFactor = 30;
+
     /// <summary>How near a mark, across, the pointer must come for its caption.</summary>
     private const float HoverReach = 14;
 
@@ -113,12 +119,12 @@ public sealed class ChartWindow : Script
             values = new double[Math.Max(shown.Count, values.Length * 2)];
         for (int i = 0; i < shown.Count; i++)
             values[i] = shown[i].PerSecond;
-        Plot(perSecondLine, perSecondAxis, ChartScale.For(values.AsSpan(0, shown.Count)), start, span);
+        double apart = Range == ChartRange.Quarter ? HistoryLog.Hour : HistoryLog.Minute;
+        Plot(perSecondLine, perSecondAxis, ChartScale.For(values.AsSpan(0, shown.Count)), start, span, GapFactor * apart);
         for (int i = 0; i < shown.Count; i++)
             values[i] = shown[i].TapsPerMinute;
-        Plot(tapBars, tapsAxis, ChartScale.For(values.AsSpan(0, shown.Count), mayBeLog: false), start, span);
+        Plot(tapBars, tapsAxis, ChartScale.For(values.AsSpan(0, shown.Count), mayBeLog: false), start, span, double.PositiveInfinity);
         // A bar a sample, as wide as the samples lie apart, less a gap; never thinner than a hairline.
-        double apart = Range == ChartRange.Quarter ? HistoryLog.Hour : HistoryLog.Minute;
         tapBars.Thickness = Math.Max(2, (float)(0.7 * tapBars.Rect.Width * apart / span));
 
         PlaceMarks(log.Marks, start, span);
@@ -137,12 +143,16 @@ public sealed class ChartWindow : Script
         }
     }
 
-    private void Plot(ChartSeries series, ChartAxis axis, ChartScale scale, double start, double span)
+    private void Plot(ChartSeries series, ChartAxis axis, ChartScale scale, double start, double span, double gap)
     {
         var size = series.Rect.Size;
         series.Clear();
         for (int i = 0; i < shown.Count; i++)
+        {
+            if (i > 0 && shown[i].Time - shown[i - 1].Time > gap)
+                series.Break();
             series.Add(new Vector2((float)((shown[i].Time - start) / span * size.X), (float)(scale.Place(values[i]) * size.Y)));
+        }
         axis.Show(scale, size.Y);
     }
 

@@ -74,6 +74,17 @@ public sealed class ChartPageTests
         Assert.Equal(0, empty.perSecondLine.Count);
     }
 
+    // Samples 31 minutes apart on the hour's chart: the game was not running between them.
+    [Fact]
+    public void The_line_breaks_where_the_game_was_not_running_and_the_bars_do_not()
+    {
+        double[][] rows = [[0, Start - 3000, 1, 0, 4, 1, 10, 0, 0], [0, Start - 2940, 1, 0, 5, 1, 10, 0, 0], [0, Start - 1080, 1, 0, 6, 1, 10, 0, 0]];
+        var (_, page) = OpenCharts(japanese: false, rows);
+
+        Assert.Equal([false, false, true, false], page.perSecondLine.Points.ToArray().Select(point => float.IsNaN(point.X)));
+        Assert.Equal(3, page.tapBars.Count);
+    }
+
     // Rests the pointer on the marks' strip where a mark of that age lies; the caption it shows.
     private static string Hover(HeadlessHost game, ChartWindow page, double age)
     {
