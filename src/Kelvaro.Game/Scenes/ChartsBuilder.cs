@@ -110,7 +110,7 @@ internal static class ChartsBuilder
             axis.lines[i] = Widgets.Rect(scene, "Grid", plot.Transform, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0, 3));
             Widgets.Image(axis.lines[i], Theme.ProgressBack, cornerRadius: 0).IsPointerTarget = false;
             var label = Widgets.Rect(scene, "Tick", plot.Transform, Vector2.Zero, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(AxisWidth - 30, 44));
-            axis.labels[i] = Widgets.Label(label, "", Theme.SmallSize, Theme.Ink, TextAlign.Right);
+            axis.labels[i] = Widgets.Label(label, "", Theme.BodySize, Theme.Ink, TextAlign.Right);
         }
         return plot;
     }
@@ -131,6 +131,6 @@ internal static class ChartsBuilder
     {
         var anchor = new Vector2(across, 0);
         var rect = Widgets.Rect(scene, "Time", strip.Transform, anchor, anchor, new Vector2(across, 1), new Vector2(0, -8), new Vector2(320, 44));
-        return Widgets.Label(rect, "", Theme.SmallSize, Theme.InkSoft, align);
+        return Widgets.Label(rect, "", Theme.BodySize, Theme.InkSoft, align);
     }
 }
