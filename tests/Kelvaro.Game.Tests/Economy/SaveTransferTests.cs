@@ -3,6 +3,7 @@ using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Services;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.History;
 using Kelvaro.Game.Services;
 
 namespace Kelvaro.Game.Tests.Economy;
@@ -37,7 +38,8 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Null(fresh.Import(exported, Check));
         Assert.Equal(File.ReadAllBytes(exported), File.ReadAllBytes(Path.Combine(folder["fresh"], "save.json")));
         var original = Store(Data);
-        Assert.Equal(original.Keys, Store(folder["fresh"]).Keys);
+        // The export carries the history too, which the next start moves out of the save.
+        Assert.Equal(original.Keys.Append(GameHistory.SaveKey).Order(StringComparer.Ordinal), Store(folder["fresh"]).Keys.Order(StringComparer.Ordinal));
         Assert.Contains("SHOP_ChocolateMaterial", original.Keys);
         Assert.Contains("isSEOn", original.Keys);
 

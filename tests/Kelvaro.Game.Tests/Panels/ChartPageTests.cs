@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelvaro.Engine.Input;
 using Kelvaro.Engine.Saving;
 using Kelvaro.Engine.Ui;
 using Kelvaro.Game.Economy;
@@ -83,6 +84,21 @@ public sealed class ChartPageTests
 
         Assert.Equal([false, false, true, false], page.perSecondLine.Points.ToArray().Select(point => float.IsNaN(point.X)));
         Assert.Equal(3, page.tapBars.Count);
+    }
+
+    [Fact]
+    public void Back_and_Esc_return_to_the_statistics_page()
+    {
+        var (game, page) = OpenCharts(japanese: false, rows: null);
+
+        game.Tap(page.window.SelfAndDescendants().First(item => item.Name == "Back"));
+        Assert.True(page.statistics.window.ActiveSelf);
+        Assert.False(page.window.ActiveSelf);
+
+        page.Open();
+        game.PressKey(Key.Escape);
+        Assert.True(page.statistics.window.ActiveSelf);
+        Assert.False(page.window.ActiveSelf);
     }
 
     // Rests the pointer on the marks' strip where a mark of that age lies; the caption it shows.
