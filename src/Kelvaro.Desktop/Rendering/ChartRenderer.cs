@@ -17,11 +17,7 @@ internal static class ChartRenderer
         var points = series.Points;
         if (series.Style == ChartStyle.Bars)
         {
-            for (int i = 0; i < points.Length; i++)
-            {
-                if (!float.IsNaN(points[i].X))
-                    Raylib.DrawLineEx(ToScreen(placed, size, points[i] with { Y = 0 }), ToScreen(placed, size, points[i]), thickness, tint);
-            }
+            DrawBars(points, placed, size, thickness, tint);
             return;
         }
         Vector2? last = null;
@@ -46,6 +42,22 @@ internal static class ChartRenderer
             Raylib.DrawLineEx(from, next, thickness, tint);
             Raylib.DrawCircleV(next, thickness / 2, tint);
             last = next;
+        }
+    }
+
+    // Bars closer together than their width would paint over each other: of each such run only the tallest is
+    // drawn, which looks the same and spares software GL the overdraw of thousands of samples.
+    private static void DrawBars(ReadOnlySpan<Vector2> points, ScreenQuad placed, Vector2 size, float thickness, Raylib_cs.Color tint)
+    {
+        int i = 0;
+        while (i < points.Length)
+        {
+            var bar = points[i++];
+            if (float.IsNaN(bar.X))
+                continue;
+            for (; i < points.Length && (points[i].X - bar.X) * placed.Unit < thickness; i++)
+                bar.Y = Math.Max(bar.Y, points[i].Y);
+            Raylib.DrawLineEx(ToScreen(placed, size, bar with { Y = 0 }), ToScreen(placed, size, bar), thickness, tint);
         }
     }
 
