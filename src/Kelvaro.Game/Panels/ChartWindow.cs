@@ -57,9 +57,9 @@ public sealed class ChartWindow : Script
     public ChartRange Range { get; private set; } = ChartRange.Hour;
 
     /// <summary>The history's time at the right edge of the charts, as last laid out.</summary>
-    public double End { get; private set; }
+    private double end;
 
-    public static double SecondsOf(ChartRange range) => range switch
+    private static double SecondsOf(ChartRange range) => range switch
     {
         ChartRange.Hour => HistoryLog.Hour,
         ChartRange.Day => HistoryLog.Day,
@@ -107,7 +107,7 @@ public sealed class ChartWindow : Script
     private void LayOut(HistoryLog log, double now, bool japanese)
     {
         double span = SecondsOf(Range);
-        End = now;
+        end = now;
         double start = now - span;
         shown.Clear();
         AddFrom(log.Days, start);
@@ -182,7 +182,7 @@ public sealed class ChartWindow : Script
         if (found == hovered)
             return;
         hovered = found;
-        caption.Text = found < 0 ? Captions.Charts.Hint.In(idle.IsJapanese) : Describe(shownMarks[found], End, idle);
+        caption.Text = found < 0 ? Captions.Charts.Hint.In(idle.IsJapanese) : Describe(shownMarks[found], end, idle);
     }
 
     private int MarkUnderPointer()
@@ -209,7 +209,7 @@ public sealed class ChartWindow : Script
     }
 
     /// <summary>What a mark stands for and how long before <paramref name="end"/> it was, as its caption reads.</summary>
-    public static string Describe(HistoryMark mark, double end, IdleManager idle)
+    private static string Describe(HistoryMark mark, double end, IdleManager idle)
     {
         bool japanese = idle.IsJapanese;
         string what = mark.Kind switch
