@@ -52,6 +52,17 @@ public sealed class ChartPageTests
         var taps = page.tapBars.Points.ToArray();
         Assert.Equal(PreparedHistory.Taps.Select(t => t / 150 * page.tapBars.Rect.Size.Y), taps.Select(point => (double)point.Y), new Tolerance(0.5));
         Assert.Equal(timeAxis.Split('|'), page.timeLabels.Select(label => label.Text));
+        // The player's notation, chosen while the page is open, relabels the axis.
+        try
+        {
+            KanjiNumber.Notation = KanjiNumber.NumberNotation.Scientific;
+            game.RunFrames(1);
+            Assert.Equal(["10", "1.00e3", "1.00e5", "1.00e7", "1.00e9"], ticks.Select(label => label.Text));
+        }
+        finally
+        {
+            KanjiNumber.Notation = KanjiNumber.NumberNotation.Short;
+        }
 
         Assert.Equal(fever, Hover(game, page, PreparedHistory.FeverAge));
         Assert.Equal(factory, Hover(game, page, PreparedHistory.FactoryAge));
