@@ -56,8 +56,15 @@ public sealed class StatisticsWindow : Script
             sinceYesterday = Captions.Statistics.NoIncomeThen.In(japanese);
         else
         {
+            // Two decimals would write a fall to a hundredth or less as a plain zero.
             double ratio = idle.TotalAutoPoint / then.PerSecond;
-            sinceYesterday = "×" + (ratio < 1000 ? ratio.ToString("0.##", CultureInfo.InvariantCulture) : KanjiNumber.Convert(ratio));
+            sinceYesterday = ratio switch
+            {
+                0 => "×0",
+                < 0.01 => "×<0.01",
+                < 1000 => "×" + ratio.ToString("0.##", CultureInfo.InvariantCulture),
+                _ => "×" + KanjiNumber.Convert(ratio),
+            };
         }
         double needed = NextFactoryCost(idle) - idle.totalPoint;
         string nextFactory = needed <= 0

@@ -15,6 +15,7 @@ public sealed class AtAGlanceTests
     [InlineData(false, 25 * HistoryLog.Hour, 0, "— no income a day ago")]
     [InlineData(false, 24 * HistoryLog.Hour, 2, "×2.5")]
     [InlineData(true, 25 * HistoryLog.Hour, 0.004, "×1.250A")]
+    [InlineData(false, 24 * HistoryLog.Hour, 1e6, "×<0.01")]
     [InlineData(true, 23 * HistoryLog.Hour, 5, "— 1日前の記録なし")]
     public void Income_since_yesterday_compares_with_the_sample_of_a_day_ago(bool japanese, double? age, double perSecondThen, string expected)
     {
