@@ -40,7 +40,10 @@ internal static class ChartRenderer
             if (!ends && Vector2.DistanceSquared(from, next) < 1)
                 continue;
             Raylib.DrawLineEx(from, next, thickness, tint);
-            Raylib.DrawCircleV(next, thickness / 2, tint);
+            // A round joint shows only where segments are long beside the line's width; a dense line's
+            // thousands of circles would cost more than all the rest of it.
+            if (Vector2.DistanceSquared(from, next) > 4 * thickness * thickness)
+                Raylib.DrawCircleV(next, thickness / 2, tint);
             last = next;
         }
     }
