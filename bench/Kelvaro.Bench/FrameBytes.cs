@@ -23,6 +23,8 @@ public static class FrameBytes
                 Measure($"{stage,-6} {panel,-12}", () => game.RunFrames(1, GameStage.InstantFrame), allocating);
             }
         }
+        var charts = GameStage.StartCharts();
+        Measure("Late   Charts page", () => charts.RunFrames(1, GameStage.InstantFrame), allocating);
         foreach (bool bonuses in new[] { false, true })
         {
             var bench = new BonusFrameBench { Bonuses = bonuses };

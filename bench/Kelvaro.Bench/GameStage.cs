@@ -1,4 +1,6 @@
+using Kelvaro.Engine.Saving;
 using Kelvaro.Game.Economy;
+using Kelvaro.Game.History;
 using Kelvaro.Game.Panels;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Testing;
@@ -38,6 +40,18 @@ public static class GameStage
         game.RunFrames(2);
         if (panel != Panel.None)
             Find<FooterTabs>(game).Switch((int)panel);
+        game.RunFrames(2);
+        return game;
+    }
+
+    /// <summary>A late game with the charts page open over a prepared hour of history.</summary>
+    public static HeadlessHost StartCharts()
+    {
+        var history = new MemoryHistoryStore { Rows = PreparedHistory.Rows(GameHistory.ToTime(HeadlessHost.DefaultStart)) };
+        var game = new HeadlessHost(MainScene.Build, new HostOptions { FrameSeconds = 1 / 60.0, Services = services => services with { History = history } });
+        Set(IdleManager.Instance, Stage.Late);
+        game.RunFrames(2);
+        Find<ChartWindow>(game).Open();
         game.RunFrames(2);
         return game;
     }

@@ -244,6 +244,9 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             case Label label:
                 labels.Draw(label, placed.Bounds, placed.Unit * textScale);
                 break;
+            case ChartSeries series:
+                ChartRenderer.Draw(series, placed);
+                break;
         }
     }
 

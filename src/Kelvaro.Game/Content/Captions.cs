@@ -163,7 +163,36 @@ public static class Captions
         public static readonly Caption Quests = new("クリアしたクエスト", "Quests cleared");
         public static readonly Caption Items = new("買ったアイテム", "Items bought");
         public static readonly Caption FirstStart = new("はじめて遊んだ日", "First played");
+        public static readonly Caption SinceYesterday = new("昨日からの収入", "Income since yesterday");
+        public static readonly Caption NoDayOldRecord = new("— 1日前の記録なし", "— no record from a day ago");
+        public static readonly Caption NoIncomeThen = new("— 1日前は収入なし", "— no income a day ago");
+        public static readonly Caption NextFactory = new("次の工場まで", "Until the next factory");
+        public static readonly Caption AffordableNow = new("今すぐ買える", "affordable now");
+        public static readonly Caption Charts = new("グラフ", "Charts");
         public static readonly Caption Close = new("閉じる", "Close");
+    }
+
+    public static class Charts
+    {
+        public static readonly Caption Title = new("記録のグラフ", "Progress charts");
+        public static readonly Caption LastHour = new("1時間", "Hour");
+        public static readonly Caption LastDay = new("1日", "Day");
+        public static readonly Caption LastQuarter = new("90日", "90 days");
+        public static readonly Caption PerSecond = new("秒間UnitName", "UnitName per second");
+        public static readonly Caption TapsPerMinute = new("1分間のタップ", "Taps per minute");
+        public static readonly Caption Events = new("できごと", "Events");
+        public static readonly Caption Now = new("今", "now");
+        public static readonly Caption Ago = new("{0}前", "{0} ago");
+        public static readonly Caption Empty = new("この期間の記録はまだありません。遊んでいる間、1分ごとに記録します。", "Nothing recorded in this time yet: a sample is taken every minute of play.");
+        public static readonly Caption Hint = new("印にカーソルを合わせると、何があったかが出ます", "Point at a mark to see what happened");
+        public static readonly Caption Back = new("戻る", "Back");
+        public static readonly Caption FactoryLevel = new("工場: {0}", "Factory: {0}");
+        public static readonly Caption SkillLevel = new("スキル{0}のレベルアップ", "Skill {0} levelled up");
+        public static readonly Caption Item = new("アイテムを買った", "Item bought");
+        public static readonly Caption Fever = new("フィーバー", "Fever");
+        public static readonly Caption Gift = new("金のうんちをつかまえた", "Golden gift caught");
+        public static readonly Caption Advert = new("広告を見た", "Advert watched");
+        public static readonly Caption Quest = new("クエストをクリア", "Quest cleared");
     }
 
     public static class Choices

@@ -37,6 +37,7 @@ internal static class KeyShortcutsBuilder
         var import = Find<SaveFileActions>(scene).confirmWindow;
         var review = Find<ShopManager>(scene).reviewWindow;
         var statistics = Find<StatisticsWindow>(scene).window;
+        var charts = Find<ChartWindow>(scene).window;
         shortcuts.windows =
         [
             (advert, ButtonIn(advert, "Close")),
@@ -44,6 +45,7 @@ internal static class KeyShortcutsBuilder
             (reward, ButtonIn(reward, "Collect")),
             (import, ButtonIn(import, "Cancel")),
             (review, ButtonIn(review, "Later")),
+            (charts, ButtonIn(charts, "Back")),
             (statistics, ButtonIn(statistics, "Close")),
         ];
     }
