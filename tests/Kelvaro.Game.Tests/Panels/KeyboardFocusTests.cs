@@ -66,7 +66,7 @@ public class KeyboardFocusTests
     [InlineData(Opened.Nothing, "7 S-Tab*8 Enter", "Content/TextSizeRow/Percent150", 6, "textSizePercent=150")]
     [InlineData(Opened.Nothing, "7 S-Tab*8 Enter Left Enter", "Content/TextSizeRow/Percent125", 6, "textSizePercent=125")]
     // A window takes the focus, keeps it among its own controls, and gives it back on closing.
-    [InlineData(Opened.Nothing, "7 Tab*13 Enter Tab", "StatisticsWindow/Panel/Close", 6, "statTaps=0")]
+    [InlineData(Opened.Nothing, "7 Tab*13 Enter Tab", "StatisticsWindow/Panel/Charts", 6, "statTaps=0")]
     [InlineData(Opened.Nothing, "7 Tab*13 Enter Tab Tab Enter", "Content/StatisticsRow/Open", 6, "statTaps=0")]
     [InlineData(Opened.Nothing, "7 Tab*13 Enter Esc", "Content/StatisticsRow/Open", 6, "statTaps=0")]
     [InlineData(Opened.Review, "Tab Tab", "ReviewWindow/Panel/Review", -1, "statTaps=0")]
