@@ -68,6 +68,30 @@ public sealed class ChartPageTests
         Assert.Equal(factory, Hover(game, page, PreparedHistory.FactoryAge));
     }
 
+    // Tab walks the range buttons, then the marks from the oldest, then Back; a mark's caption shows while it has the focus.
+    [Theory]
+    [InlineData(false, "Fever · 25 m ago", "Factory: Cat Poop · 15 m ago", "Point at a mark to see what happened")]
+    [InlineData(true, "フィーバー・25分前", "工場: 猫のうんち・15分前", "印にカーソルを合わせると、何があったかが出ます")]
+    public void A_mark_the_keys_focus_shows_its_caption_until_the_focus_leaves(bool japanese, string fever, string factory, string hint)
+    {
+        var (game, page) = OpenCharts(japanese, PreparedHistory.Rows(Start));
+        // The pointer rests away from the marks, where the tap on the statistics page left it.
+
+        string[] seen = new string[7];
+        for (int i = 0; i < seen.Length; i++)
+        {
+            game.PressKey(Key.Tab);
+            game.RunFrames(1);
+            seen[i] = $"{game.Scene.Focus.Focused?.Name}={page.caption.Text}";
+        }
+
+        Assert.Equal([$"Hour={hint}", $"Day={hint}", $"Quarter={hint}", $"Mark={fever}", $"Mark={factory}", $"Back={hint}", $"Hour={hint}"], seen);
+        // Down from the range buttons comes to the nearest mark below them.
+        game.PressKey(Key.Down);
+        game.RunFrames(1);
+        Assert.Equal(fever, page.caption.Text);
+    }
+
     [Fact]
     public void The_day_and_the_90_days_spread_the_same_samples_over_their_span_and_an_empty_span_says_so()
     {
