@@ -40,6 +40,7 @@ public sealed class ChartWindow : Script
     /// </summary>
     public const float SpotSpacing = 8;
 
+    /// <summary>How wide a spot is, across: wide enough for the focus ring to stand clear of the tick in it.</summary>
     public const float SpotWidth = 2 * SpotSpacing - 2;
 
     /// <summary>The window and the statistics page it stands in for while open; set in the scene.</summary>
@@ -50,15 +51,15 @@ public sealed class ChartWindow : Script
     public ChartSeries perSecondLine = null!;
     public ChartSeries tapBars = null!;
     public ChartSeries[] markTicks = [];
-
-    /// <summary>Unseen controls on the marks' strip for the focus to rest on, enough for one every <see cref="SpotSpacing"/>; set in the scene.</summary>
-    public UiRect[] markSpots = [];
     public ChartAxis perSecondAxis = new();
     public ChartAxis tapsAxis = new();
     public Label[] timeLabels = [];
     public Label caption = null!;
     public SceneObject emptyNote = null!;
     public Image[] rangeFaces = [];
+
+    /// <summary>Unseen controls on the marks' strip for the focus to rest on, enough for one every <see cref="SpotSpacing"/>; set in the scene.</summary>
+    public UiRect[] markSpots = [];
 
     private readonly List<HistorySample> shown = [];
     private readonly List<HistoryMark> shownMarks = [];

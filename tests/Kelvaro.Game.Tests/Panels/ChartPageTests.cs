@@ -68,14 +68,14 @@ public sealed class ChartPageTests
         Assert.Equal(factory, Hover(game, page, PreparedHistory.FactoryAge));
     }
 
-    // Tab walks the range buttons, then the marks from the oldest, then Back; a mark's caption shows while it has the focus.
+    // Tab walks the range buttons, then the marks from the oldest, then Back; a mark's caption shows while it has
+    // the focus. The pointer stays where the tap on the statistics page left it, away from the marks.
     [Theory]
     [InlineData(false, "Fever · 25 m ago", "Factory: Cat Poop · 15 m ago", "Point at a mark to see what happened")]
     [InlineData(true, "フィーバー・25分前", "工場: 猫のうんち・15分前", "印にカーソルを合わせると、何があったかが出ます")]
     public void A_mark_the_keys_focus_shows_its_caption_until_the_focus_leaves(bool japanese, string fever, string factory, string hint)
     {
         var (game, page) = OpenCharts(japanese, PreparedHistory.Rows(Start));
-        // The pointer rests away from the marks, where the tap on the statistics page left it.
 
         string[] seen = new string[7];
         for (int i = 0; i < seen.Length; i++)
@@ -90,6 +90,30 @@ public sealed class ChartPageTests
         game.PressKey(Key.Down);
         game.RunFrames(1);
         Assert.Equal(fever, page.caption.Text);
+    }
+
+    // A fever every 10 seconds of the hour lies 2.1 units from the next: from the latest back, every fourth keeps a
+    // spot of its own, and none of those lies under its neighbour, where the keys could not reach it.
+    [Fact]
+    public void Marks_too_close_to_tell_apart_share_the_focus_of_the_latest_and_every_spot_is_reachable()
+    {
+        var rows = PreparedHistory.Rows(Start).Where(row => row[0] == 0).ToList();
+        for (int age = 3590; age >= 10; age -= 10)
+            rows.Add([3, Start - age, 3, 0]);
+        var (game, page) = OpenCharts(japanese: false, [.. rows]);
+
+        var reached = new List<string>();
+        for (int i = 0; i < 200 && game.Scene.Focus.Focused?.Name != "Back"; i++)
+        {
+            game.PressKey(Key.Tab);
+            game.RunFrames(1);
+            if (game.Scene.Focus.Focused?.Name == "Mark")
+                reached.Add(page.caption.Text);
+        }
+
+        Assert.Equal(90, reached.Count);
+        Assert.Equal("Fever · 59 m 30 s ago", reached[0]);
+        Assert.Equal("Fever · now", reached[^1]);
     }
 
     [Fact]
