@@ -17,7 +17,8 @@ public enum ChartRange
 
 /// <summary>
 /// The charts page, opened from the statistics page: points per second and taps per minute over the chosen
-/// span, the events as marks on the time axis, and what a mark stands for while the pointer rests on it.
+/// span, the events as marks on the time axis, and what a mark stands for while the pointer rests on it or the
+/// keys focus it.
 /// The charts are laid out again only when the history, the span, the language or the notation changes, so
 /// a frame with the page open costs a hover test and nothing more.
 /// </summary>
@@ -31,6 +32,16 @@ public sealed class ChartWindow : Script
 
     /// <summary>How near a mark, across, the pointer must come for its caption.</summary>
     private const float HoverReach = 14;
+
+    /// <summary>
+    /// How far apart, across, the marks the keys can reach lie at the least: a mark nearer than this to a later
+    /// one is named by that one, as one under the pointer would be. Narrower than two spots, so that no spot
+    /// covers the middle of the next, where the focus looks for it.
+    /// </summary>
+    public const float SpotSpacing = 8;
+
+    /// <summary>How wide a spot is, across: wide enough for the focus ring to stand clear of the tick in it.</summary>
+    public const float SpotWidth = 2 * SpotSpacing - 2;
 
     /// <summary>The window and the statistics page it stands in for while open; set in the scene.</summary>
     public SceneObject window = null!;
@@ -47,12 +58,18 @@ public sealed class ChartWindow : Script
     public SceneObject emptyNote = null!;
     public Image[] rangeFaces = [];
 
+    /// <summary>Unseen controls on the marks' strip for the focus to rest on, enough for one every <see cref="SpotSpacing"/>; set in the scene.</summary>
+    public UiRect[] markSpots = [];
+
     private readonly List<HistorySample> shown = [];
     private readonly List<HistoryMark> shownMarks = [];
     private readonly List<float> markPlaces = [];
+
+    /// <summary>Which of the shown marks each spot in use stands for.</summary>
+    private readonly List<int> spotMarks = [];
     private double[] values = new double[64];
     private (ChartRange Range, bool Japanese, KanjiNumber.NumberNotation Notation, string Unit, int Samples, double Newest, int Marks, double NewestMark)? laidOutFor;
-    private int hovered = -1;
+    private int named = -1;
 
     public ChartRange Range { get; private set; } = ChartRange.Hour;
 
@@ -101,7 +118,7 @@ public sealed class ChartWindow : Script
             laidOutFor = state;
             LayOut(log, history.Now, idle.IsJapanese);
         }
-        Hover(idle);
+        Name(idle);
     }
 
     private void LayOut(HistoryLog log, double now, bool japanese)
@@ -131,7 +148,7 @@ public sealed class ChartWindow : Script
         timeLabels[0].Text = Ago(span, japanese);
         timeLabels[1].Text = Ago(span / 2, japanese);
         timeLabels[2].Text = Captions.Charts.Now.In(japanese);
-        hovered = -2;
+        named = -2;
     }
 
     private void AddFrom(IReadOnlyList<HistorySample> samples, double start)
@@ -173,16 +190,50 @@ public sealed class ChartWindow : Script
             shownMarks.Add(mark);
             markPlaces.Add(x);
         }
+        PlaceSpots();
     }
 
-    // The caption changes only when the pointer comes to another mark or leaves them.
-    private void Hover(IdleManager idle)
+    // From the latest mark back, a spot on each that lies far enough before the last one given a spot.
+    private void PlaceSpots()
     {
-        int found = MarkUnderPointer();
-        if (found == hovered)
+        spotMarks.Clear();
+        float last = float.PositiveInfinity;
+        for (int i = shownMarks.Count - 1; i >= 0 && spotMarks.Count < markSpots.Length; i--)
+        {
+            if (markPlaces[i] > last - SpotSpacing)
+                continue;
+            last = markPlaces[i];
+            var spot = markSpots[spotMarks.Count];
+            spot.AnchoredPosition = new Vector2(last, 0);
+            spot.Owner.SetActive(true);
+            spotMarks.Add(i);
+        }
+        for (int i = spotMarks.Count; i < markSpots.Length; i++)
+            markSpots[i].Owner.SetActive(false);
+    }
+
+    // The caption changes only when the focus or the pointer comes to another mark or leaves them.
+    private void Name(IdleManager idle)
+    {
+        int found = FocusedMark();
+        if (found < 0)
+            found = MarkUnderPointer();
+        if (found == named)
             return;
-        hovered = found;
+        named = found;
         caption.Text = found < 0 ? Captions.Charts.Hint.In(idle.IsJapanese) : Describe(shownMarks[found], end, idle);
+    }
+
+    private int FocusedMark()
+    {
+        if (Scene.Focus is not { ShowsRing: true, Focused: { } focused })
+            return -1;
+        for (int i = 0; i < spotMarks.Count; i++)
+        {
+            if (markSpots[i].Owner == focused)
+                return spotMarks[i];
+        }
+        return -1;
     }
 
     private int MarkUnderPointer()

@@ -55,6 +55,9 @@ internal static class ChartsBuilder
         var strip = PlotRect(scene, panel, "Marks", -1030, 56);
         Widgets.Image(strip, Theme.ProgressBack, cornerRadius: 0);
         page.markTicks = [.. MarkColors.Select(color => Add(strip, ChartStyle.Bars, color, 5))];
+        page.markSpots = new UiRect[(int)(PlotWidth / ChartWindow.SpotSpacing) + 1];
+        for (int i = 0; i < page.markSpots.Length; i++)
+            page.markSpots[i] = MarkSpot(scene, strip);
         var name = Widgets.Rect(scene, "Name", strip.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(AxisWidth - 40, 56));
         Widgets.Localise(Widgets.Label(name, "", Theme.SmallSize, Theme.InkSoft, TextAlign.Right), Captions.Charts.Events);
         page.timeLabels =
@@ -125,6 +128,16 @@ internal static class ChartsBuilder
         series.Color = color;
         series.Thickness = thickness;
         return series;
+    }
+
+    // Seen only through the focus ring; its place is set with the marks.
+    private static UiRect MarkSpot(Scene scene, UiRect strip)
+    {
+        var spot = Widgets.Rect(scene, "Mark", strip.Transform, Vector2.Zero, new Vector2(0, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ChartWindow.SpotWidth, 0));
+        Widgets.Image(spot, Color.Clear, cornerRadius: 0);
+        spot.Owner.Add<PointerTrigger>();
+        spot.Owner.SetActive(false);
+        return spot;
     }
 
     private static Label TimeLabel(Scene scene, UiRect strip, float across, TextAlign align)

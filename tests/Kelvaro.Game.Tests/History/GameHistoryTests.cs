@@ -3,6 +3,7 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.History;
 using Kelvaro.Game.Scenes;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Shop;
 
 namespace Kelvaro.Game.Tests.History;
 
@@ -44,8 +45,14 @@ public sealed class GameHistoryTests
         var history = new MemoryHistoryStore();
         var game = Start(history);
         IdleManager.Instance.levels[2][0] = 50;
+        // Ten wears beyond the four owned from the start double the income ten times; the return's first frame,
+        // which pays for the time away, must already count them.
+        var wears = ShopManager.Instance.shopControllers[1];
+        for (int i = 0; i < 10; i++)
+            wears[i].shopState = ShopItemState.Owned;
         game.Quit();
         double perSecond = IdleManager.Instance.TotalAutoPoint;
+        Assert.Equal(50 * 1024, perSecond);
 
         game.Clock.Advance(2 * 3600);
         var again = game.StartAgain();

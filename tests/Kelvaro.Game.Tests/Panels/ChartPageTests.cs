@@ -68,6 +68,54 @@ public sealed class ChartPageTests
         Assert.Equal(factory, Hover(game, page, PreparedHistory.FactoryAge));
     }
 
+    // Tab walks the range buttons, then the marks from the oldest, then Back; a mark's caption shows while it has
+    // the focus. The pointer stays where the tap on the statistics page left it, away from the marks.
+    [Theory]
+    [InlineData(false, "Fever · 25 m ago", "Factory: Cat Poop · 15 m ago", "Point at a mark to see what happened")]
+    [InlineData(true, "フィーバー・25分前", "工場: 猫のうんち・15分前", "印にカーソルを合わせると、何があったかが出ます")]
+    public void A_mark_the_keys_focus_shows_its_caption_until_the_focus_leaves(bool japanese, string fever, string factory, string hint)
+    {
+        var (game, page) = OpenCharts(japanese, PreparedHistory.Rows(Start));
+
+        string[] seen = new string[7];
+        for (int i = 0; i < seen.Length; i++)
+        {
+            game.PressKey(Key.Tab);
+            game.RunFrames(1);
+            seen[i] = $"{game.Scene.Focus.Focused?.Name}={page.caption.Text}";
+        }
+
+        Assert.Equal([$"Hour={hint}", $"Day={hint}", $"Quarter={hint}", $"Mark={fever}", $"Mark={factory}", $"Back={hint}", $"Hour={hint}"], seen);
+        // Down from the range buttons comes to the nearest mark below them.
+        game.PressKey(Key.Down);
+        game.RunFrames(1);
+        Assert.Equal(fever, page.caption.Text);
+    }
+
+    // A fever every 10 seconds of the hour lies 2.1 units from the next: from the latest back, every fourth keeps a
+    // spot of its own, and none of those lies under its neighbour, where the keys could not reach it.
+    [Fact]
+    public void Marks_too_close_to_tell_apart_share_the_focus_of_the_latest_and_every_spot_is_reachable()
+    {
+        var rows = PreparedHistory.Rows(Start).Where(row => row[0] == 0).ToList();
+        for (int age = 3590; age >= 10; age -= 10)
+            rows.Add([3, Start - age, 3, 0]);
+        var (game, page) = OpenCharts(japanese: false, [.. rows]);
+
+        var reached = new List<string>();
+        for (int i = 0; i < 200 && game.Scene.Focus.Focused?.Name != "Back"; i++)
+        {
+            game.PressKey(Key.Tab);
+            game.RunFrames(1);
+            if (game.Scene.Focus.Focused?.Name == "Mark")
+                reached.Add(page.caption.Text);
+        }
+
+        Assert.Equal(90, reached.Count);
+        Assert.Equal("Fever · 59 m 30 s ago", reached[0]);
+        Assert.Equal("Fever · now", reached[^1]);
+    }
+
     [Fact]
     public void The_day_and_the_90_days_spread_the_same_samples_over_their_span_and_an_empty_span_says_so()
     {
