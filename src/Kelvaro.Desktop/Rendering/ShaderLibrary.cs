@@ -41,7 +41,7 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>Untextured shapes in a colour: the software renderer fills them faster without the texture read.</summary>
     public Shader Flat { get; }
 
-    /// <summary>Text over its dark outline in one pass.</summary>
+    /// <summary>A text's dark outline, drawn in one pass before the text.</summary>
     public OutlineShader Outline { get; }
 
     public SurfaceShader Surface(string name) => surfaces.GetValueOrDefault(name) ?? surfaces[Shaders.Plain];
