@@ -104,17 +104,15 @@ public class PoopTests
         Assert.InRange(((min + max) / 2).Length(), 0, 1e-5);
 
         // Positive signed volume: the triangles wind outward; smooth normals agree with the faces they touch.
-        double volume = 0;
         int disagreeing = 0;
         for (int k = 0; k < mesh.Indices.Length; k += 3)
         {
             var (a, b, c) = (mesh.Indices[k], mesh.Indices[k + 1], mesh.Indices[k + 2]);
-            volume += Vector3.Dot(v[a], Vector3.Cross(v[b], v[c])) / 6;
             var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
             if (face.LengthSquared() > 1e-10f && Vector3.Dot(face, mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c]) <= 0)
                 disagreeing++;
         }
-        Assert.InRange(volume, 8, 40);
+        Assert.InRange(Volume(mesh), 8, 40);
         Assert.Equal(0, disagreeing);
     }
 
