@@ -22,8 +22,10 @@ public sealed class ClosedSurfaceTests
         1, 3, 7, 1, 7, 5, // x = 1
     ];
 
-    [Fact]
-    public void The_poop_swirl_is_a_closed_solid() => Assert.True(ClosedSurface.Is(PoopMesh.Build()));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_poop_swirl_is_a_closed_solid(bool small) => Assert.True(ClosedSurface.Is(small ? PoopMesh.BuildSmall() : PoopMesh.Build()));
 
     [Fact]
     public void A_cube_wound_outwards_is_closed_and_one_wound_inwards_is_not()

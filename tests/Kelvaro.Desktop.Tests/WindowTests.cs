@@ -569,6 +569,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("post.fs")]
     [InlineData("crt.fs")]
     [InlineData("handheld.fs")]
+    [InlineData("outline.fs")]
     public void A_shader_file_that_does_not_compile_is_named_in_the_error(string file)
     {
         SkipWithoutDisplay();

@@ -38,8 +38,7 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
             return known.Font;
         if (known.Font.Texture.Id != 0)
             Raylib.UnloadFont(known.Font);
-        int[] points = [.. codepoints];
-        var font = Raylib.LoadFontFromMemory(".ttf", fontFile, bucket, points, points.Length);
+        var font = Rasterise(bucket, [.. codepoints]);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[bucket] = (font, version);
         return font;
@@ -50,6 +49,25 @@ internal sealed class FontAtlas(byte[] fontFile) : IDisposable
         foreach (var (font, _) in fonts.Values)
             Raylib.UnloadFont(font);
         fonts.Clear();
+    }
+
+    // As raylib's own loader, with room round each glyph for an outline an eighth of the font's size, which
+    // outlined text draws inside the glyph's own quad.
+    private unsafe Font Rasterise(int size, int[] points)
+    {
+        int padding = Math.Max(4, size / 8 + 1);
+        fixed (byte* file = fontFile)
+        fixed (int* codes = points)
+        {
+            var glyphs = Raylib.LoadFontData(file, fontFile.Length, size, codes, points.Length, FontType.Default);
+            if (glyphs == null)
+                return Raylib.GetFontDefault();
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, points.Length, size, padding, 0);
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            return new Font { BaseSize = size, GlyphCount = points.Length, GlyphPadding = padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
     }
 
     // A loop rather than a lambda: every label asks for its font several times a frame.

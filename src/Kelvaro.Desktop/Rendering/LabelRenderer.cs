@@ -13,16 +13,11 @@ namespace Kelvaro.Desktop.Rendering;
 /// would overflow, with an optional dark outline. A label's layout is kept while it is drawn and nothing it
 /// depends on changes, so a steady frame measures and breaks nothing.
 /// </summary>
-internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
+internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures, OutlineShader outlined)
 {
     private const float LineSpacing = 1.15f;
     private const float MinimumShrink = 0.05f;
     private static readonly Color OutlineColor = new(0.12f, 0.07f, 0.04f);
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
-    ];
 
     private readonly List<List<TextPiece>> lines = [];
     private readonly List<float> lineHeights = [];
@@ -233,12 +228,10 @@ internal sealed class LabelRenderer(FontAtlas fonts, TextureCache textures)
         fixed (byte* bytes = piece.Utf8)
         {
             var text = (sbyte*)bytes;
+            // The outline goes under the whole text apart from it: drawn with each glyph, a glyph's outline would
+            // darken the edge of the one before.
             if (outline > 0.4f)
-            {
-                var dark = OutlineColor.ToRaylib(pieceColor.A);
-                foreach (var direction in OutlineDirections)
-                    Raylib.DrawTextEx(font, text, position + direction * outline, size, 0, dark);
-            }
+                outlined.Draw(font, text, position, size, outline, OutlineColor.ToRaylib(pieceColor.A));
             var color = pieceColor.ToRaylib();
             Raylib.DrawTextEx(font, text, position, size, 0, color);
             if (piece.Bold)

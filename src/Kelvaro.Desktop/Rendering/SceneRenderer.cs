@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         shaders = new ShaderLibrary(Path.Combine(assetsFolder, "shaders"));
         textures = new TextureCache(assetsFolder, log);
         fonts = FontAtlas.Load(Path.Combine(assetsFolder, "fonts", "VL-PGothic-Regular.ttf"));
-        ui = new UiRenderer(textures, new LabelRenderer(fonts, textures), shaders.Flat);
+        ui = new UiRenderer(textures, new LabelRenderer(fonts, textures, shaders.Outline), shaders.Flat);
         world = new WorldRenderer(shaders, meshes, textures, ui);
         hooks = new RenderHooks(shaders);
     }

@@ -29,6 +29,7 @@ internal sealed class ShaderLibrary : IDisposable
         filters[Shaders.Crt] = new FilterShader(files.Load("post.vs", "crt.fs"), CrtFloats, [Shaders.Offset]);
         filters[Shaders.Handheld] = new FilterShader(files.Load("post.vs", "handheld.fs"), [], [], smoothSampling: true);
         Flat = files.Load("post.vs", "flat.fs");
+        Outline = new OutlineShader(files.Load("post.vs", "outline.fs"));
     }
 
     /// <summary>The full-screen pass that blits through a material.</summary>
@@ -39,6 +40,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>Untextured shapes in a colour: the software renderer fills them faster without the texture read.</summary>
     public Shader Flat { get; }
+
+    /// <summary>A text's dark outline, drawn in one pass before the text.</summary>
+    public OutlineShader Outline { get; }
 
     public SurfaceShader Surface(string name) => surfaces.GetValueOrDefault(name) ?? surfaces[Shaders.Plain];
 
@@ -62,6 +66,7 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var filter in filters.Values)
             Raylib.UnloadShader(filter.Shader);
         Raylib.UnloadShader(Flat);
+        Raylib.UnloadShader(Outline.Shader);
         surfaces.Clear();
         filters.Clear();
         materials.Clear();

@@ -119,16 +119,31 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     }
 
     // A copied backdrop leaves the depth buffer clear, which only draws the same picture when every other mesh
-    // lies wholly in front of it (the camera looks down -z).
+    // lies wholly in front of it (the camera looks down -z). The backdrop is flat and wide: the sphere round it
+    // would reach far in front of its plane, past the poops that fall just before it, where its box does not.
     private bool AllInFront(MeshRenderer back, Matrix4x4 view)
     {
-        float backdropNearest = Depth(back, view).Nearest;
+        float backdropNearest = NearestOfBox(back, view);
         for (int i = 1; i < drawList.Count; i++)
         {
             if (drawList[i].Item is MeshRenderer mesh && Depth(mesh, view).Farthest <= backdropNearest)
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The view-space depth (z) of the corner of a mesh's box nearest the camera.</summary>
+    private float NearestOfBox(MeshRenderer renderer, Matrix4x4 view)
+    {
+        var (min, max) = meshes.Box(renderer.Mesh!);
+        var toView = renderer.Transform.WorldMatrix * view;
+        float nearest = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            nearest = MathF.Max(nearest, Vector3.Transform(point, toView).Z);
+        }
+        return nearest;
     }
 
     /// <summary>The view-space depths (z) of the sphere around a mesh.</summary>

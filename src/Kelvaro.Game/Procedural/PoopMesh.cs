@@ -11,17 +11,27 @@ public static class PoopMesh
 {
     public const float Height = 4f;
 
-    private const int SpiralSamples = 132;
-    private const int TipSamples = 28;
-    private const int RingSides = 12;
     private const float Turns = 3f;
+    private const int FullRingSides = 12;
 
-    public static Mesh Build()
+    /// <summary>The swirl in full detail, for the poop the player taps.</summary>
+    public static Mesh Build() => Build(spiralSamples: 132, tipSamples: 28, ringSides: FullRingSides);
+
+    /// <summary>
+    /// The swirl in a third of the triangles, for poops drawn a few dozen pixels tall: at that size the full
+    /// swirl's triangles are a pixel or two each, and a renderer pays for every small block of pixels a
+    /// triangle touches.
+    /// </summary>
+    public static Mesh BuildSmall() => Build(spiralSamples: 52, tipSamples: 12, ringSides: 10);
+
+    private static Mesh Build(int spiralSamples, int tipSamples, int ringSides)
     {
-        var (centres, radii) = SamplePath();
+        var (centres, radii) = SamplePath(spiralSamples, tipSamples);
+        // Rings of fewer sides are widened to the full rings' cross-section, so a small swirl is as plump.
+        float widening = MathF.Sqrt(RingArea(FullRingSides) / RingArea(ringSides));
         var frames = TransportFrames(centres);
         int rows = centres.Length;
-        int columns = RingSides + 1;
+        int columns = ringSides + 1;
 
         var vertices = new Vector3[rows * columns];
         var uvs = new Vector2[rows * columns];
@@ -30,17 +40,17 @@ public static class PoopMesh
             var (normal, binormal) = frames[i];
             for (int j = 0; j < columns; j++)
             {
-                float angle = MathF.Tau * j / RingSides;
+                float angle = MathF.Tau * j / ringSides;
                 var offset = MathF.Cos(angle) * normal + MathF.Sin(angle) * binormal;
-                vertices[i * columns + j] = centres[i] + radii[i] * offset;
-                uvs[i * columns + j] = new Vector2((float)j / RingSides, (float)i / (rows - 1));
+                vertices[i * columns + j] = centres[i] + widening * radii[i] * offset;
+                uvs[i * columns + j] = new Vector2((float)j / ringSides, (float)i / (rows - 1));
             }
         }
 
-        var indices = new List<int>((rows - 1) * RingSides * 6);
+        var indices = new List<int>((rows - 1) * ringSides * 6);
         for (int i = 0; i < rows - 1; i++)
         {
-            for (int j = 0; j < RingSides; j++)
+            for (int j = 0; j < ringSides; j++)
             {
                 int a = i * columns + j;
                 int b = a + 1;
@@ -56,17 +66,17 @@ public static class PoopMesh
     }
 
     /// <summary>Tube centres and radii from the outer bottom of the swirl to the tip.</summary>
-    private static (Vector3[] Centres, float[] Radii) SamplePath()
+    private static (Vector3[] Centres, float[] Radii) SamplePath(int spiralSamples, int tipSamples)
     {
         var centres = new List<Vector3>();
         var radii = new List<float>();
         float height = 0;
-        for (int i = 0; i <= SpiralSamples; i++)
+        for (int i = 0; i <= spiralSamples; i++)
         {
-            float u = (float)i / SpiralSamples;
+            float u = (float)i / spiralSamples;
             float tube = TubeRadius(u);
             if (i > 0)
-                height += 1.55f * tube * Turns / SpiralSamples;
+                height += 1.55f * tube * Turns / spiralSamples;
             float angle = MathF.Tau * Turns * u;
             // The last turn keeps a little more radius than the tube, so the tube never folds into itself.
             float swirl = 1.1f * MathF.Pow(1 - u, 1.1f) + 0.3f;
@@ -82,9 +92,9 @@ public static class PoopMesh
         var control = end + along * 0.5f;
         var point = new Vector3(0, end.Y + 0.85f, 0) - along * 0.2f;
         float endRadius = radii[^1];
-        for (int i = 1; i <= TipSamples; i++)
+        for (int i = 1; i <= tipSamples; i++)
         {
-            float v = (float)i / TipSamples;
+            float v = (float)i / tipSamples;
             var first = Vector3.Lerp(end, control, v);
             var second = Vector3.Lerp(control, point, v);
             centres.Add(Vector3.Lerp(first, second, v));
@@ -92,6 +102,9 @@ public static class PoopMesh
         }
         return (centres.ToArray(), radii.ToArray());
     }
+
+    // A ring's area for a radius of 1.
+    private static float RingArea(int sides) => sides / 2f * MathF.Sin(MathF.Tau / sides);
 
     private static float TubeRadius(float u) => 0.64f * (1 - 0.58f * u);
 

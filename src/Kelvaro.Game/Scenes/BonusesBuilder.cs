@@ -107,7 +107,7 @@ internal static class BonusesBuilder
         var swirl = scene.Create("GiftSwirl", gift.Transform);
         swirl.Transform.LocalScale = new Vector3(GiftSize);
         var gold = ShopCatalogue.Build()[0].Single(entry => entry.IDString == "GoldMaterial").Look;
-        swirl.Add(new MeshRenderer { Mesh = PoopMesh.Build(), SharedMaterial = gold });
+        swirl.Add(new MeshRenderer { Mesh = PoopMesh.BuildSmall(), SharedMaterial = gold });
 
         collider.Tapped.Bind(giftUnko.OnClick);
         collider.Tapped.Bind(texts.GeneratePresentPointText);

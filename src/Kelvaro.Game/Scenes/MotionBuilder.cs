@@ -60,7 +60,7 @@ internal static class MotionBuilder
         var tile = BuildBackdropTile(scene, behind.Transform);
         var uiPoops = Widgets.Fill(scene, "UIFallingPoops", behind.Transform).Owner;
         var worldPoops = scene.Create("WorldFallingPoops");
-        var poopMesh = PoopMesh.Build();
+        var poopMesh = PoopMesh.BuildSmall();
         float fallScale = PlaceWorldFall(worldPoops.Transform, camera, poopMesh);
         var worldSpawner = Spawner(scene, "WorldPoopSpawner", WorldPoop(poopMesh, WorldPoopScale / fallScale), worldPoops.Transform, 0.4f);
         var uiSpawner = Spawner(scene, "UIPoopSpawner", UiPoop(), uiPoops.Transform, 0.5f);

@@ -84,13 +84,15 @@ public class PoopTests
         Assert.Equal(1, IdleManager.Instance.totalPoint);
     }
 
-    [Fact]
-    public void The_swirl_is_a_closed_outward_facing_mesh_four_units_tall_around_the_origin()
+    [Theory]
+    [InlineData(false, 2000, 4000)]
+    [InlineData(true, 800, 1600)]
+    public void The_swirl_is_a_closed_outward_facing_mesh_four_units_tall_around_the_origin(bool small, int fewestTriangles, int mostTriangles)
     {
-        var mesh = PoopMesh.Build();
+        var mesh = small ? PoopMesh.BuildSmall() : PoopMesh.Build();
         var v = mesh.Vertices;
 
-        Assert.InRange(mesh.Indices.Length / 3, 2000, 4000);
+        Assert.InRange(mesh.Indices.Length / 3, fewestTriangles, mostTriangles);
         Assert.All(mesh.Indices, i => Assert.InRange(i, 0, v.Length - 1));
         Assert.Equal(v.Length, mesh.Normals.Length);
         Assert.Equal(v.Length, mesh.Uvs.Length);
@@ -102,17 +104,38 @@ public class PoopTests
         Assert.InRange(((min + max) / 2).Length(), 0, 1e-5);
 
         // Positive signed volume: the triangles wind outward; smooth normals agree with the faces they touch.
-        double volume = 0;
         int disagreeing = 0;
         for (int k = 0; k < mesh.Indices.Length; k += 3)
         {
             var (a, b, c) = (mesh.Indices[k], mesh.Indices[k + 1], mesh.Indices[k + 2]);
-            volume += Vector3.Dot(v[a], Vector3.Cross(v[b], v[c])) / 6;
             var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
             if (face.LengthSquared() > 1e-10f && Vector3.Dot(face, mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c]) <= 0)
                 disagreeing++;
         }
-        Assert.InRange(volume, 8, 40);
+        Assert.InRange(Volume(mesh), 8, 40);
         Assert.Equal(0, disagreeing);
+    }
+
+    [Fact]
+    public void The_small_swirl_has_the_full_swirls_outline_and_bulk()
+    {
+        var full = PoopMesh.Build();
+        var small = PoopMesh.BuildSmall();
+
+        Assert.Equal(full.Vertices.Aggregate(Vector3.Min), small.Vertices.Aggregate(Vector3.Min), Near);
+        Assert.Equal(full.Vertices.Aggregate(Vector3.Max), small.Vertices.Aggregate(Vector3.Max), Near);
+        Assert.Equal(1, Volume(small) / Volume(full), 0.03);
+    }
+
+    // Within two hundredths of the swirl's four units: under a pixel wherever a small poop is drawn.
+    private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 0.08f);
+
+    private static double Volume(Engine.Rendering.Mesh mesh)
+    {
+        double volume = 0;
+        var v = mesh.Vertices;
+        for (int k = 0; k < mesh.Indices.Length; k += 3)
+            volume += Vector3.Dot(v[mesh.Indices[k]], Vector3.Cross(v[mesh.Indices[k + 1]], v[mesh.Indices[k + 2]])) / 6;
+        return volume;
     }
 }
