@@ -4,11 +4,17 @@ namespace Kelvaro.Desktop.Platform;
 internal static class DocumentsFolder
 {
     /// <summary>
-    /// XDG_DOCUMENTS_DIR from the environment, else the one the desktop's user-dirs.dirs names (a Japanese desktop
-    /// names ~/ドキュメント there), else ~/Documents; the first that exists, or the data folder.
+    /// On Linux XDG_DOCUMENTS_DIR from the environment, else the one the desktop's user-dirs.dirs names (a Japanese
+    /// desktop names ~/ドキュメント there), else ~/Documents; elsewhere the system's own documents folder (on Windows
+    /// perhaps moved elsewhere by the user). The first that exists, or the data folder.
     /// </summary>
     public static string Find(Func<string, string?> environment, string dataFolder)
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+            return documents.Length > 0 && Directory.Exists(documents) ? documents : dataFolder;
+        }
         string home = environment("HOME") is { Length: > 0 } set ? set : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string configHome = environment("XDG_CONFIG_HOME") is { Length: > 0 } config ? config : Path.Combine(home, ".config");
         string?[] candidates = [environment("XDG_DOCUMENTS_DIR"), FromUserDirs(Path.Combine(configHome, "user-dirs.dirs"), home), Path.Combine(home, "Documents")];

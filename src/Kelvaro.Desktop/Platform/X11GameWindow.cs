@@ -59,14 +59,18 @@ internal static unsafe partial class X11GameWindow
     }
 
     /// <summary>Whether GLFW marked <paramref name="window"/> as this process's, with _NET_WM_PID.</summary>
-    public static bool IsOurs(nint display, nuint window, nuint processIdAtom)
+    public static bool IsOurs(nint display, nuint window, nuint processIdAtom) =>
+        PropertyItems(display, window, processIdAtom, AnyPropertyType, 1) is [var id] && id == (nuint)Environment.ProcessId;
+
+    /// <summary>The first <paramref name="most"/> 32-bit items of a window's property, none when it has no such property.</summary>
+    public static nuint[] PropertyItems(nint display, nuint window, nuint property, nuint type, int most)
     {
-        if (XGetWindowProperty(display, window, processIdAtom, 0, 1, 0, AnyPropertyType, out _, out int format, out nuint count, out _, out byte* data) != 0)
-            return false;
+        if (XGetWindowProperty(display, window, property, 0, most, 0, type, out _, out int format, out nuint count, out _, out byte* data) != 0)
+            return [];
         // Xlib hands 32-bit items over as longs.
-        bool ours = format == 32 && count == 1 && *(long*)data == Environment.ProcessId;
+        var items = format == 32 ? new ReadOnlySpan<nuint>(data, (int)count).ToArray() : [];
         XFree(data);
-        return ours;
+        return items;
     }
 
     private static nuint[] Children(nint display, nuint window)

@@ -86,17 +86,8 @@ internal sealed unsafe partial class X11Visibility : IDisposable
         }
     }
 
-    private bool HasHiddenState(nuint window)
-    {
-        if (XGetWindowProperty(display, window, stateAtom, 0, 64, 0, AtomType, out _, out int format, out nuint count, out _, out byte* data) != 0)
-            return false;
-        bool hidden = false;
-        // Xlib hands 32-bit items over as longs.
-        for (nuint i = 0; format == 32 && i < count; i++)
-            hidden |= ((nuint*)data)[i] == hiddenAtom;
-        XFree(data);
-        return hidden;
-    }
+    private bool HasHiddenState(nuint window) =>
+        Array.IndexOf(X11GameWindow.PropertyItems(display, window, stateAtom, AtomType, 64), hiddenAtom) >= 0;
 
     /// <summary>
     /// The start of an XVisibilityEvent or XPropertyEvent: the field after the window is the visibility state of the

@@ -25,8 +25,7 @@ public sealed class FileHistoryStore(string folder, IClock clock, ILog log) : IH
             return null;
         try
         {
-            if (Directory.Exists(path))
-                throw new InvalidDataException("it is a folder");
+            // The reader refuses anything but a regular file, a folder in its place included.
             return Read(SaveFileReader.ReadBytes(path));
         }
         catch (Exception e)

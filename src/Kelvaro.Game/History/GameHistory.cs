@@ -32,10 +32,8 @@ public sealed class GameHistory : Script
         Instance = this;
         IHistoryStore store = Scene.Services.History;
         // An imported save brings its history along; it moves out of the save into the history's own file.
-        bool wasCarried = Scene.SaveStore.HasKey(SaveKey) && Scene.SaveStore.TryLoad(SaveKey, out double[][] _);
-        double[][]? rows = store.Load();
-        if (wasCarried && Scene.SaveStore.TryLoad(SaveKey, out double[][] carried))
-            rows = carried;
+        double[][]? carried = Scene.SaveStore.HasKey(SaveKey) && Scene.SaveStore.TryLoad(SaveKey, out double[][] fromSave) ? fromSave : null;
+        double[][]? rows = carried ?? store.Load();
         Scene.SaveStore.Delete(SaveKey);
         if (rows is null)
             return;
@@ -46,7 +44,7 @@ public sealed class GameHistory : Script
             return;
         }
         Scene.Log.Write($"The history could not be used ({problem}); starting a new one.");
-        if (!wasCarried)
+        if (carried is null)
             store.KeepAside(problem!);
     }
 
