@@ -6,7 +6,7 @@ namespace Kelvaro.Desktop.Platform;
 /// <summary>The game's own X11 window: told apart from the desktop's others, and given its class.</summary>
 internal static unsafe partial class X11GameWindow
 {
-    public const string InstanceName = "kelvaro";
+    private const string InstanceName = "kelvaro";
 
     /// <summary>
     /// Sets WM_CLASS on the windows of this process to the application id, so that docks and task switchers match
