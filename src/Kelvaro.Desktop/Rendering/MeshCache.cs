@@ -9,7 +9,6 @@ internal sealed class MeshCache : IDisposable
     private readonly Dictionary<Engine.Rendering.Mesh, Model> models = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Rendering.Mesh, float> radii = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Rendering.Mesh, bool> closed = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Engine.Rendering.Mesh, (Vector3 Min, Vector3 Max)> boxes = new(ReferenceEqualityComparer.Instance);
 
     public Raylib_cs.Mesh Get(Engine.Rendering.Mesh mesh)
     {
@@ -34,19 +33,6 @@ internal sealed class MeshCache : IDisposable
             radii[mesh] = radius;
         }
         return radius;
-    }
-
-    /// <summary>The smallest box round the mesh, along its own axes.</summary>
-    public (Vector3 Min, Vector3 Max) Box(Engine.Rendering.Mesh mesh)
-    {
-        if (!boxes.TryGetValue(mesh, out var box))
-        {
-            box = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-            foreach (var vertex in mesh.Vertices)
-                box = (Vector3.Min(box.Min, vertex), Vector3.Max(box.Max, vertex));
-            boxes[mesh] = box;
-        }
-        return box;
     }
 
     /// <summary>Whether the mesh is the closed skin of a solid (see <see cref="ClosedSurface"/>).</summary>

@@ -50,7 +50,7 @@ internal sealed class RenderHooks(ShaderLibrary shaders) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y), cleared: true);
+        world.Draw(camera, (0, 0, width, height), (width, height), time, screenSize, new System.Numerics.Vector2(-area.X, -area.Y));
         // The image is the game area alone, so the canvases fill it as they would a screen of its size.
         ui.DrawOverWorld(new System.Numerics.Vector2(width, height), camera);
         Raylib.EndTextureMode();

@@ -63,7 +63,7 @@ internal sealed class SceneRenderer : IDisposable
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
             // What a solid panel will cover is not drawn under it.
             var hidden = ui.SolidCovers(camera, screen, targetWidth, targetHeight);
-            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, cleared, hidden);
+            world.Draw(camera, Viewport(area, screen, targetWidth, targetHeight), (targetWidth, targetHeight), time, screen, Vector2.Zero, hidden);
             ui.DrawOverWorld(screen, camera);
         }
         ui.DrawOverWorld(screen, null);
@@ -98,7 +98,6 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         hooks.Dispose();
-        world.Dispose();
         fonts.Dispose();
         textures.Dispose();
         meshes.Dispose();

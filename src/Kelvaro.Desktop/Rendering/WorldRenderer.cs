@@ -11,14 +11,14 @@ namespace Kelvaro.Desktop.Rendering;
 /// Draws what the world holds through an engine camera: meshes with their materials' shaders (depth-tested),
 /// then sprites, particles and canvases sorted with the world in sorting order on top of what lies before them.
 /// </summary>
-internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, UiRenderer ui) : IDisposable
+internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, UiRenderer ui)
 {
     private const float Near = 0.05f;
     private const float Far = 1000f;
 
     private readonly List<(int Order, int Index, Component Item)> drawList = [];
     private readonly List<Camera> cameras = [];
-    private readonly StillBackdrop backdrop = new(shaders, meshes);
+    private readonly List<PixelRect> pieces = [];
 
     /// <summary>The cameras of the active objects, by depth, as the last <see cref="Collect"/> found them.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -39,12 +39,11 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// Draws into the viewport (pixels, origin bottom-left as GL has it) of a target <paramref name="targetSize"/>
     /// pixels large, then gives the target its whole area back. Canvases in the world are drawn as on a screen
     /// of <paramref name="screenSize"/>, moved by <paramref name="canvasShift"/> pixels onto the target.
-    /// <paramref name="cleared"/> says the viewport holds the camera's clear colour and nothing else yet.
     /// <paramref name="hidden"/> (pixels of the target, like the viewport) are covered by something solid drawn
-    /// later: the backdrop is not copied there, and a mesh wholly inside one of them is not drawn.
+    /// later: an opaque backdrop is not drawn there, and a mesh wholly inside one of them is not drawn.
     /// </summary>
     public void Draw(Camera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) targetSize, float time,
-        Vector2 screenSize, Vector2 canvasShift, bool cleared, IReadOnlyList<PixelRect>? hidden = null)
+        Vector2 screenSize, Vector2 canvasShift, IReadOnlyList<PixelRect>? hidden = null)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -55,18 +54,12 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
         var modelView = Matrix4x4.Transpose(view);
         hidden ??= [];
-        int first = 0;
-        if (cleared && drawList.Count > 0 && drawList[0].Item is MeshRenderer still && StillBackdrop.IsStill(still) && AllInFront(still, view))
-        {
-            backdrop.Copy(still, camera.ClearColor, projection, modelView, viewport, hidden);
-            first = 1;
-        }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
 
         bool depth = false;
-        for (int i = first; i < drawList.Count; i++)
+        for (int i = 0; i < drawList.Count; i++)
         {
             var item = drawList[i].Item;
             bool isMesh = item is MeshRenderer;
@@ -81,6 +74,9 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             }
             switch (item)
             {
+                case MeshRenderer backdrop when i == 0 && backdrop.SharedMaterial!.Color.A >= 1 && hidden.Count > 0:
+                    DrawRound(backdrop, hidden, time, view, viewport);
+                    break;
                 case MeshRenderer mesh when !hidden.Contains(ScreenBounds(mesh, view, camera, viewport)):
                     DrawMesh(mesh, time, view);
                     break;
@@ -106,8 +102,6 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         Rlgl.Viewport(0, 0, targetSize.Width, targetSize.Height);
     }
 
-    public void Dispose() => backdrop.Dispose();
-
     private static bool AnyContains(IReadOnlyList<PixelRect> rects, PixelRect inner)
     {
         for (int i = 0; i < rects.Count; i++)
@@ -116,34 +110,6 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
                 return true;
         }
         return false;
-    }
-
-    // A copied backdrop leaves the depth buffer clear, which only draws the same picture when every other mesh
-    // lies wholly in front of it (the camera looks down -z). The backdrop is flat and wide: the sphere round it
-    // would reach far in front of its plane, past the poops that fall just before it, where its box does not.
-    private bool AllInFront(MeshRenderer back, Matrix4x4 view)
-    {
-        float backdropNearest = NearestOfBox(back, view);
-        for (int i = 1; i < drawList.Count; i++)
-        {
-            if (drawList[i].Item is MeshRenderer mesh && Depth(mesh, view).Farthest <= backdropNearest)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>The view-space depth (z) of the corner of a mesh's box nearest the camera.</summary>
-    private float NearestOfBox(MeshRenderer renderer, Matrix4x4 view)
-    {
-        var (min, max) = meshes.Box(renderer.Mesh!);
-        var toView = renderer.Transform.WorldMatrix * view;
-        float nearest = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-            nearest = MathF.Max(nearest, Vector3.Transform(point, toView).Z);
-        }
-        return nearest;
     }
 
     /// <summary>The view-space depths (z) of the sphere around a mesh.</summary>
@@ -221,6 +187,20 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         ui.DrawInWorld(canvas, screenSize);
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    // The backdrop, under everything else, is drawn only round what solid panels will cover, each piece through a
+    // scissor of its own: it fills the view, and shading it under the header and an open panel would be wasted.
+    private void DrawRound(MeshRenderer backdrop, IReadOnlyList<PixelRect> hidden, float time, Matrix4x4 view, (int X, int Y, int Width, int Height) viewport)
+    {
+        new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height).Subtract(hidden, pieces);
+        Rlgl.EnableScissorTest();
+        foreach (var piece in pieces)
+        {
+            Rlgl.Scissor(piece.X, piece.Y, piece.Width, piece.Height);
+            DrawMesh(backdrop, time, view);
+        }
+        Rlgl.DisableScissorTest();
     }
 
     private unsafe void DrawMesh(MeshRenderer renderer, float time, Matrix4x4 view)
