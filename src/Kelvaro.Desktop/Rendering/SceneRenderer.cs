@@ -43,10 +43,15 @@ internal sealed class SceneRenderer : IDisposable
         int targetHeight = Raylib.GetRenderHeight();
         float time = (float)scene.Time.UnscaledTime;
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         ui.Collect(scene);
         world.Collect(scene);
         var cameras = world.Cameras;
+        // Each clear is a pass over every pixel for the software renderer: where the first camera's clear fills
+        // the whole window, there are no bars to be black.
+        bool windowFilled = cameras.Count > 0 && !hooks.HasHooks(cameras[0]) && cameras[0].ClearColor.A >= 1
+            && area.X <= 0 && area.Y <= 0 && area.X + area.Width >= screen.X && area.Y + area.Height >= screen.Y;
+        if (!windowFilled)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -57,7 +62,9 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             bool cleared = i == 0 && camera.ClearColor.A >= 1;
-            if (cleared)
+            if (cleared && windowFilled)
+                Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+            else if (cleared)
                 ClearArea(area, camera.ClearColor.ToRaylib());
             else if (i == 0)
                 Raylib.DrawRectangleRec(area, camera.ClearColor.ToRaylib());
