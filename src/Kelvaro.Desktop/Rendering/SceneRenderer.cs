@@ -62,7 +62,9 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             bool cleared = i == 0 && camera.ClearColor.A >= 1;
-            if (cleared && windowFilled)
+            if (cleared && windowFilled && world.BackdropFillsView(camera))
+                ClearDepth();
+            else if (cleared && windowFilled)
                 Raylib.ClearBackground(camera.ClearColor.ToRaylib());
             else if (cleared)
                 ClearArea(area, camera.ClearColor.ToRaylib());
@@ -92,6 +94,14 @@ internal sealed class SceneRenderer : IDisposable
         int height = (int)MathF.Round(area.Height * scaleY);
         int y = targetHeight - (int)MathF.Round(area.Y * scaleY) - height;
         return (x, y, width, height);
+    }
+
+    // The backdrop and the solid panels will draw every pixel: only the meshes' depths need clearing.
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     // A clear costs the software renderer far less than a rectangle over the same pixels.

@@ -23,6 +23,46 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// <summary>The cameras of the active objects, by depth, as the last <see cref="Collect"/> found them.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
+    /// <summary>
+    /// Whether the first thing the last <see cref="Collect"/> found to draw is an opaque quad over the whole of
+    /// <paramref name="camera"/>'s view, as a backdrop is: every pixel of the view is then drawn anew, and clearing
+    /// its colour first would be wasted.
+    /// </summary>
+    public bool BackdropFillsView(Camera camera)
+    {
+        if (drawList.Count == 0 || drawList[0].Item is not MeshRenderer { Mesh: { Vertices.Length: 4, Indices: [0, 1, 2, 0, 2, 3] } quad } backdrop
+            || backdrop.SharedMaterial!.Color.A < 1)
+            return false;
+        Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
+        var toView = backdrop.Transform.WorldMatrix * view;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Vector3.Transform(quad.Vertices[i], toView);
+            if (p.Z > -Near || p.Z < -Far)
+                return false;
+            corners[i] = new Vector2(p.X, p.Y);
+        }
+        float top = (float)camera.OrthographicSize;
+        float right = top * (float)camera.Aspect;
+        return Inside(corners, new Vector2(-right, -top)) && Inside(corners, new Vector2(right, -top))
+            && Inside(corners, new Vector2(right, top)) && Inside(corners, new Vector2(-right, top));
+    }
+
+    // Within the quad, its corners taken in turn either way round: on the same side of every edge.
+    private static bool Inside(ReadOnlySpan<Vector2> quad, Vector2 point)
+    {
+        int sides = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            var from = quad[i];
+            var to = quad[(i + 1) % 4];
+            float side = (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+            sides += Math.Sign(side);
+        }
+        return Math.Abs(sides) == 4;
+    }
+
     /// <summary>Fills the draw list and the cameras for this frame from the visible objects of the scene, in one walk.</summary>
     public void Collect(Scene scene)
     {
