@@ -128,7 +128,7 @@ public class PoopTests
         Assert.Equal(1, Volume(small) / Volume(full), 0.03);
     }
 
-    // At the largest each is drawn in a 1080 x 1920 window (the tapped poop about 800 pixels tall, a falling poop or
+    // At the largest each is drawn in a 1080 x 1920 window (the tapped poop under 800 pixels tall, a falling poop or
     // the gift about 120), seen from four sides, the outline strays on average under three quarters of a pixel from
     // that of the same swirl cut into four times the rings.
     [Theory]
