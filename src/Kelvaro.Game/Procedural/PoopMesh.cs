@@ -14,17 +14,22 @@ public static class PoopMesh
     private const float Turns = 3f;
     private const int FullRingSides = 12;
 
+    // The tube's radius where the swirl starts, and the share of it lost by the top of the spiral.
+    private const float TubeStart = 0.64f;
+    private const float TubeNarrowing = 0.58f;
+
     /// <summary>The swirl in full detail, for the poop the player taps.</summary>
-    public static Mesh Build() => Build(spiralSamples: 132, tipSamples: 28, ringSides: FullRingSides);
+    public static Mesh Build() => Build(spiralSamples: 100, tipSamples: 16, ringSides: FullRingSides);
 
     /// <summary>
-    /// The swirl in a third of the triangles, for poops drawn a few dozen pixels tall: at that size the full
-    /// swirl's triangles are a pixel or two each, and a renderer pays for every small block of pixels a
-    /// triangle touches.
+    /// The swirl in under a third of the triangles, for poops drawn a few dozen pixels tall: at that size the
+    /// full swirl's triangles are a pixel or two each, and a renderer pays for every small block of pixels a
+    /// triangle touches. Nine sides a ring keep the outline within a pixel of the full swirl's up to about 120
+    /// pixels tall, the largest a falling poop or the gift is drawn.
     /// </summary>
-    public static Mesh BuildSmall() => Build(spiralSamples: 52, tipSamples: 12, ringSides: 10);
+    public static Mesh BuildSmall() => Build(spiralSamples: 40, tipSamples: 8, ringSides: 9);
 
-    private static Mesh Build(int spiralSamples, int tipSamples, int ringSides)
+    internal static Mesh Build(int spiralSamples, int tipSamples, int ringSides)
     {
         var (centres, radii) = SamplePath(spiralSamples, tipSamples);
         // Rings of fewer sides are widened to the full rings' cross-section, so a small swirl is as plump.
@@ -70,25 +75,17 @@ public static class PoopMesh
     {
         var centres = new List<Vector3>();
         var radii = new List<float>();
-        float height = 0;
-        for (int i = 0; i <= spiralSamples; i++)
+        foreach (float u in SpiralSteps(spiralSamples))
         {
-            float u = (float)i / spiralSamples;
-            float tube = TubeRadius(u);
-            if (i > 0)
-                height += 1.55f * tube * Turns / spiralSamples;
-            float angle = MathF.Tau * Turns * u;
-            // The last turn keeps a little more radius than the tube, so the tube never folds into itself.
-            float swirl = 1.1f * MathF.Pow(1 - u, 1.1f) + 0.3f;
-            centres.Add(new Vector3(swirl * MathF.Cos(angle), height, -swirl * MathF.Sin(angle)));
+            centres.Add(SpiralCentre(u));
             // The nozzle squeezes the tube shut where the swirl starts.
             float start = MathF.Sin(MathF.PI / 2 * MathF.Min(1, u / 0.035f));
-            radii.Add(tube * start);
+            radii.Add(TubeRadius(u) * start);
         }
 
         // The tip leaves the last turn along its own direction, rises and curls back over the centre.
         var end = centres[^1];
-        var along = Vector3.Normalize(centres[^1] - centres[^2]);
+        var along = Vector3.Normalize(end - SpiralCentre(0.999f));
         var control = end + along * 0.5f;
         var point = new Vector3(0, end.Y + 0.85f, 0) - along * 0.2f;
         float endRadius = radii[^1];
@@ -103,10 +100,49 @@ public static class PoopMesh
         return (centres.ToArray(), radii.ToArray());
     }
 
+    /// <summary>
+    /// Where along the spiral (0 to 1) its rings stand. A straight step strays from the curve by the outer edge's
+    /// radius times the square of the angle it turns through, so steps spaced by the square root of that radius
+    /// stray evenly: the wide bottom turn gets more rings, the small top turns fewer.
+    /// </summary>
+    private static float[] SpiralSteps(int samples)
+    {
+        const int Fine = 2048;
+        var sums = new float[Fine + 1];
+        for (int k = 1; k <= Fine; k++)
+        {
+            float u = (k - 0.5f) / Fine;
+            sums[k] = sums[k - 1] + MathF.Sqrt(SwirlRadius(u) + TubeRadius(u));
+        }
+        var steps = new float[samples + 1];
+        int at = 0;
+        for (int i = 0; i <= samples; i++)
+        {
+            float target = sums[Fine] * i / samples;
+            while (at < Fine - 1 && sums[at + 1] < target)
+                at++;
+            steps[i] = (at + (target - sums[at]) / (sums[at + 1] - sums[at])) / Fine;
+        }
+        steps[samples] = 1;
+        return steps;
+    }
+
+    private static Vector3 SpiralCentre(float u)
+    {
+        // The swirl rises by one and a half tube radii a turn: the tube's radius summed up to u, times that.
+        float height = 1.55f * Turns * TubeStart * (u - TubeNarrowing / 2 * u * u);
+        float angle = MathF.Tau * Turns * u;
+        float swirl = SwirlRadius(u);
+        return new Vector3(swirl * MathF.Cos(angle), height, -swirl * MathF.Sin(angle));
+    }
+
+    // The last turn keeps a little more radius than the tube, so the tube never folds into itself.
+    private static float SwirlRadius(float u) => 1.1f * MathF.Pow(1 - u, 1.1f) + 0.3f;
+
     // A ring's area for a radius of 1.
     private static float RingArea(int sides) => sides / 2f * MathF.Sin(MathF.Tau / sides);
 
-    private static float TubeRadius(float u) => 0.64f * (1 - 0.58f * u);
+    private static float TubeRadius(float u) => TubeStart * (1 - TubeNarrowing * u);
 
     /// <summary>Ring frames carried along the path without twisting, so the rings stay evenly spaced.</summary>
     private static (Vector3 Normal, Vector3 Binormal)[] TransportFrames(Vector3[] centres)

@@ -4,6 +4,7 @@ using Kelvaro.Game.Economy;
 using Kelvaro.Game.Effects;
 using Kelvaro.Game.Procedural;
 using Kelvaro.Game.Services;
+using Kelvaro.Game.Tests.Procedural;
 using Kelvaro.Game.Scenes;
 
 namespace Kelvaro.Game.Tests.Scenes;
@@ -125,6 +126,24 @@ public class PoopTests
         Assert.Equal(full.Vertices.Aggregate(Vector3.Min), small.Vertices.Aggregate(Vector3.Min), Near);
         Assert.Equal(full.Vertices.Aggregate(Vector3.Max), small.Vertices.Aggregate(Vector3.Max), Near);
         Assert.Equal(1, Volume(small) / Volume(full), 0.03);
+    }
+
+    // At the largest each is drawn in a 1080 x 1920 window (the tapped poop under 800 pixels tall, a falling poop or
+    // the gift about 120), seen from four sides, the outline strays on average under three quarters of a pixel from
+    // that of the same swirl cut into four times the rings.
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 30)]
+    public void The_swirl_keeps_the_outline_of_a_finely_cut_one_at_the_largest_it_is_drawn(bool small, float pixelsPerUnit)
+    {
+        var fine = PoopMesh.Build(spiralSamples: 400, tipSamples: 80, ringSides: 12);
+        var mesh = small ? PoopMesh.BuildSmall() : PoopMesh.Build();
+        foreach (float turn in (float[])[0.3f, 1.9f, 3.5f, 5.1f])
+        {
+            var expected = new Silhouette(fine, pixelsPerUnit, turn);
+            double offset = (double)new Silhouette(mesh, pixelsPerUnit, turn).Differing(expected) / expected.OutlineLength();
+            Assert.True(offset < 0.75, $"Turned {turn}, the outline strays {offset:F2} px on average.");
+        }
     }
 
     // Within two hundredths of the swirl's four units: under a pixel wherever a small poop is drawn.
