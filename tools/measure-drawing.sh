@@ -4,8 +4,9 @@
 #   tools/measure-drawing.sh [FRAMES] [REPEATS]     the frame table (default 900 frames, 2 repeats)
 #   tools/measure-drawing.sh start [REPEATS]        launch to first frame, the game beside a bare window
 #                                                  (the whole process: start, one frame, exit)
-#   tools/measure-drawing.sh fragments [FRAMES]     fragments shaded per window pixel, the main screen and
-#                                                  every tab's panel beside the bare window (default 240 frames)
+#   tools/measure-drawing.sh fragments [FRAMES...]  fragments shaded per window pixel in the last of FRAMES
+#                                                  frames, the main screen and every tab's panel beside the bare
+#                                                  window (default 240 and 900: the poops fall thicker later on)
 # CPU per frame is the process's CPU time over its frames (all threads, the rasteriser's included);
 # cores is that CPU time over the wall time. Fragments are Mesa's own count of the pixel-shader runs, the same
 # on every run whatever the machine's load; 1.0 means every pixel of the window shaded once a frame.
@@ -29,7 +30,9 @@ bare() { "${xvfb[@]}" "$work/bare/BareWindow" "$@"; }
 tabs=(Upgrade:77,95 Factory:231,95 Material:385,95 Wear:540,95 Scene:694,95 Quest:848,95 Settings:1003,95)
 
 if [[ "${1:-}" == fragments ]]; then
-    frames=${2:-240}
+    shift
+    counts=("${@:-240 900}")
+    read -ra counts <<<"${counts[*]}"
     # The count of the last frames, written every 50 ms, over the window's 540 x 960 pixels.
     per_pixel() {
         local dump
@@ -37,13 +40,26 @@ if [[ "${1:-}" == fragments ]]; then
         GALLIUM_HUD=ps-invocations GALLIUM_HUD_PERIOD=0.05 GALLIUM_HUD_DUMP_DIR=$dump "$@" >/dev/null 2>&1
         awk '{ last = $1 } END { printf "%.2f", last / (540 * 960) }' "$dump/ps_invocations"
     }
-    printf '| %-34s | %s |\n' "screen" "fragments per pixel"
-    echo "|---|---|"
-    printf '| %-34s | %s |\n' "game, main screen" "$(per_pixel game --frames "$frames")"
+    row() {
+        local name=$1 line frames
+        shift
+        line=$(printf '| %-34s |' "$name")
+        for frames in "${counts[@]}"; do
+            line+=$(printf ' %6s |' "$("$@" "$frames")")
+        done
+        echo "$line"
+    }
+    game_after() { local frames=${*: -1}; per_pixel game --frames "$frames" "${@:1:$#-1}"; }
+    bare_after() { per_pixel bare text "$1"; }
+    header=$(printf '| %-34s |' "fragments per pixel, after frames")
+    for frames in "${counts[@]}"; do header+=$(printf ' %6s |' "$frames"); done
+    echo "$header"
+    echo "|---|$(printf -- '---|%.0s' "${counts[@]}")"
+    row "game, main screen" game_after
     for tab in "${tabs[@]}"; do
-        printf '| %-34s | %s |\n' "game, ${tab%%:*} tab open" "$(per_pixel game --frames "$frames" --tap "${tab#*:}")"
+        row "game, ${tab%%:*} tab open" game_after --tap "${tab#*:}"
     done
-    printf '| %-34s | %s |\n' "bare window, 40 texts + 6 spheres" "$(per_pixel bare text "$frames")"
+    row "bare window, 40 texts + 6 spheres" bare_after
     exit 0
 fi
 
