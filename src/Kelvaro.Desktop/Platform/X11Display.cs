@@ -22,7 +22,14 @@ internal static unsafe partial class X11Display
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
 
-    /// <summary>Why the display (a DISPLAY value such as ":0") cannot show the window, or null when it can.</summary>
+    // The connection of a check that found the display fit, open until the window has its own: closing it unloads
+    // the OpenGL driver the check loaded, which the window would then load all over again.
+    private static nint fitDisplay;
+
+    /// <summary>
+    /// Why the display (a DISPLAY value such as ":0") cannot show the window, or null when it can; then the
+    /// connection stays open until <see cref="CloseFitDisplay"/>.
+    /// </summary>
     public static string? Problem(string display)
     {
         nint handle;
@@ -36,18 +43,29 @@ internal static unsafe partial class X11Display
         }
         if (handle == 0)
             return $"cannot open the display \"{display}\" named by DISPLAY (is its X server running?)";
+        string? problem;
         try
         {
-            return OpenGlProblem(handle, display);
+            problem = OpenGlProblem(handle, display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"cannot load {Gl}, the OpenGL library ({e.Message})";
+            problem = $"cannot load {Gl}, the OpenGL library ({e.Message})";
         }
-        finally
-        {
+        if (problem is null && fitDisplay == 0)
+            fitDisplay = handle;
+        else
             _ = XCloseDisplay(handle);
-        }
+        return problem;
+    }
+
+    /// <summary>Closes the connection a check that found the display fit left open; once the window is open, it holds the driver.</summary>
+    public static void CloseFitDisplay()
+    {
+        if (fitDisplay == 0)
+            return;
+        _ = XCloseDisplay(fitDisplay);
+        fitDisplay = 0;
     }
 
     private static string? OpenGlProblem(nint display, string name)
