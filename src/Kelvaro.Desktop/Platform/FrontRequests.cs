@@ -15,35 +15,18 @@ internal sealed class FrontRequests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
     private readonly string path;
-    private readonly Socket? listener;
+    private readonly Lock gate = new();
+    private Socket? listener;
+    private bool closed;
 
-    /// <summary>Listens for requests, each answered by <paramref name="bringToFront"/> on a thread of its own.</summary>
+    /// <summary>
+    /// Listens for requests, each answered by <paramref name="bringToFront"/>, on a thread of its own, which also
+    /// starts the listening: making the socket takes a few milliseconds of the start.
+    /// </summary>
     public FrontRequests(string folder, Action bringToFront, ILog log)
     {
         path = Path.Combine(folder, FileName);
-        try
-        {
-            // Only the copy that holds the folder's lock gets here, so what is at the path was left by one that died.
-            if (File.Exists(path))
-                File.Delete(path);
-            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            try
-            {
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                socket.Listen(8);
-            }
-            catch (Exception)
-            {
-                socket.Dispose();
-                throw;
-            }
-            listener = socket;
-            new Thread(() => Answer(socket, bringToFront)) { IsBackground = true, Name = "Front requests" }.Start();
-        }
-        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            log.Write($"A second copy of the game cannot bring this window to the front ({e.Message}).");
-        }
+        new Thread(() => Answer(bringToFront, log)) { IsBackground = true, Name = "Front requests" }.Start();
     }
 
     /// <summary>Asks the game running on <paramref name="folder"/> to come to the front; false when it did not answer.</summary>
@@ -63,9 +46,13 @@ internal sealed class FrontRequests : IDisposable
 
     public void Dispose()
     {
-        if (listener is null)
-            return;
-        listener.Dispose();
+        lock (gate)
+        {
+            closed = true;
+            if (listener is null)
+                return;
+            listener.Dispose();
+        }
         try
         {
             File.Delete(path);
@@ -76,8 +63,15 @@ internal sealed class FrontRequests : IDisposable
         }
     }
 
-    private static void Answer(Socket socket, Action bringToFront)
+    private void Answer(Action bringToFront, ILog log)
     {
+        Socket socket;
+        lock (gate)
+        {
+            if (closed || Listen(log) is not { } opened)
+                return;
+            listener = socket = opened;
+        }
         while (true)
         {
             try
@@ -89,6 +83,33 @@ internal sealed class FrontRequests : IDisposable
                 return;
             }
             bringToFront();
+        }
+    }
+
+    private Socket? Listen(ILog log)
+    {
+        try
+        {
+            // Only the copy that holds the folder's lock gets here, so what is at the path was left by one that died.
+            if (File.Exists(path))
+                File.Delete(path);
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                socket.Listen(8);
+            }
+            catch (Exception)
+            {
+                socket.Dispose();
+                throw;
+            }
+            return socket;
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Write($"A second copy of the game cannot bring this window to the front ({e.Message}).");
+            return null;
         }
     }
 }
