@@ -15,18 +15,35 @@ internal sealed class FrontRequests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
     private readonly string path;
-    private readonly Lock gate = new();
-    private Socket? listener;
-    private bool closed;
+    private readonly Socket? listener;
 
-    /// <summary>
-    /// Listens for requests, each answered by <paramref name="bringToFront"/>, on a thread of its own, which also
-    /// starts the listening: making the socket takes a few milliseconds of the start.
-    /// </summary>
+    /// <summary>Listens for requests, each answered by <paramref name="bringToFront"/> on a thread of its own.</summary>
     public FrontRequests(string folder, Action bringToFront, ILog log)
     {
         path = Path.Combine(folder, FileName);
-        new Thread(() => Answer(bringToFront, log)) { IsBackground = true, Name = "Front requests" }.Start();
+        try
+        {
+            // Only the copy that holds the folder's lock gets here, so what is at the path was left by one that died.
+            if (File.Exists(path))
+                File.Delete(path);
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                socket.Listen(8);
+            }
+            catch (Exception)
+            {
+                socket.Dispose();
+                throw;
+            }
+            listener = socket;
+            new Thread(() => Answer(socket, bringToFront)) { IsBackground = true, Name = "Front requests" }.Start();
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Write($"A second copy of the game cannot bring this window to the front ({e.Message}).");
+        }
     }
 
     /// <summary>Asks the game running on <paramref name="folder"/> to come to the front; false when it did not answer.</summary>
@@ -46,13 +63,9 @@ internal sealed class FrontRequests : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
-        {
-            closed = true;
-            if (listener is null)
-                return;
-            listener.Dispose();
-        }
+        if (listener is null)
+            return;
+        listener.Dispose();
         try
         {
             File.Delete(path);
@@ -63,15 +76,8 @@ internal sealed class FrontRequests : IDisposable
         }
     }
 
-    private void Answer(Action bringToFront, ILog log)
+    private static void Answer(Socket socket, Action bringToFront)
     {
-        Socket socket;
-        lock (gate)
-        {
-            if (closed || Listen(log) is not { } opened)
-                return;
-            listener = socket = opened;
-        }
         while (true)
         {
             try
@@ -83,33 +89,6 @@ internal sealed class FrontRequests : IDisposable
                 return;
             }
             bringToFront();
-        }
-    }
-
-    private Socket? Listen(ILog log)
-    {
-        try
-        {
-            // Only the copy that holds the folder's lock gets here, so what is at the path was left by one that died.
-            if (File.Exists(path))
-                File.Delete(path);
-            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            try
-            {
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                socket.Listen(8);
-            }
-            catch (Exception)
-            {
-                socket.Dispose();
-                throw;
-            }
-            return socket;
-        }
-        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            log.Write($"A second copy of the game cannot bring this window to the front ({e.Message}).");
-            return null;
         }
     }
 }
