@@ -45,6 +45,7 @@ if (gameLock.Problem is { } lockProblem)
     return 1;
 }
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+X11ComposeTable.Empty();
 // Asking the display loads its OpenGL driver, a good part of the start, so it is asked while the save loads.
 var displayCheck = options.Export is null && options.Import is null ? Task.Run(DisplayCheck.ForThisMachine) : null;
 using var log = new FileLog(dataFolder, Console.Error, clock);

@@ -38,7 +38,7 @@ internal sealed class WindowHost : IDisposable
         this.placementFile = placementFile;
         RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        X11ComposeTable.EmptyWhile(() => Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro"));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
         X11Display.CloseFitDisplay();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException(WindowFailure(DesktopPlatforms.Current));

@@ -5,34 +5,31 @@ namespace Kelvaro.Desktop.Tests.Platform;
 
 public sealed partial class X11ComposeTableTests
 {
-    private const string Variable = "XCOMPOSEFILE";
-
     [Theory]
     [InlineData(null)]
     [InlineData("/home/player/.XCompose")]
-    public void The_window_opens_with_an_empty_table_and_the_players_setting_comes_back(string? players)
+    public void Xlib_is_pointed_at_an_empty_table_whatever_was_named_before(string? before)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Xlib on Linux reads the compose table.");
-        string? before = Read();
-        Write(players);
+        string? testers = Read();
+        Write(before);
         try
         {
-            string? whileOpening = "not asked";
+            X11ComposeTable.Empty();
 
-            X11ComposeTable.EmptyWhile(() => whileOpening = Read());
-
-            Assert.Equal("/dev/null", whileOpening);
-            Assert.Equal(players, Read());
+            Assert.Equal("/dev/null", Read());
+            Assert.Empty(File.ReadAllBytes(Read()!));
         }
         finally
         {
-            Write(before);
+            Write(testers);
         }
     }
 
-    private static string? Read() => Marshal.PtrToStringUTF8(GetVariable(Variable));
+    private static string? Read() => Marshal.PtrToStringUTF8(GetVariable(X11ComposeTable.Variable));
 
-    private static void Write(string? value) => _ = value is null ? UnsetVariable(Variable) : SetVariable(Variable, value, 1);
+    private static void Write(string? value) =>
+        _ = value is null ? UnsetVariable(X11ComposeTable.Variable) : SetVariable(X11ComposeTable.Variable, value, 1);
 
     [LibraryImport("libc.so.6", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetVariable(string name);
