@@ -45,6 +45,9 @@ if (gameLock.Problem is { } lockProblem)
     return 1;
 }
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+X11ComposeTable.Empty();
+// Asking the display loads its OpenGL driver, a good part of the start, so it is asked while the save loads.
+var displayCheck = options.Export is null && options.Import is null ? Task.Run(DisplayCheck.ForThisMachine) : null;
 using var log = new FileLog(dataFolder, Console.Error, clock);
 gameLock.Report(log);
 var device = new DesktopDevice(DeviceLanguage.IsJapanese(Environment.GetEnvironmentVariable), log);
@@ -54,7 +57,7 @@ var history = new FileHistoryStore(dataFolder, clock, log);
 if (options.Export is not null || options.Import is not null)
     return SaveFileCommands.Run(store, history, check, options, Console.Out, Console.Error);
 
-if (DisplayCheck.ForThisMachine() is { } displayProblem)
+if (displayCheck?.Result is { } displayProblem)
 {
     log.Write(displayProblem);
     return 1;

@@ -39,6 +39,7 @@ internal sealed class WindowHost : IDisposable
         RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Kelvaro");
+        X11Display.CloseFitDisplay();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException(WindowFailure(DesktopPlatforms.Current));
         Raylib.SetWindowMinSize(WindowPlacementFile.MinWidth, WindowPlacementFile.MinHeight);

@@ -21,8 +21,16 @@ internal static unsafe partial class X11Display
     private const int GlxContextMinorVersion = 0x2092;
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
+    private const int GlxRendererOpenGlCoreProfileVersion = 0x818A;
 
-    /// <summary>Why the display (a DISPLAY value such as ":0") cannot show the window, or null when it can.</summary>
+    // The connection of a check that found the display fit, open until the window has its own: closing it unloads
+    // the OpenGL driver the check loaded, which the window would then load all over again.
+    private static nint fitDisplay;
+
+    /// <summary>
+    /// Why the display (a DISPLAY value such as ":0") cannot show the window, or null when it can; then the
+    /// connection stays open until <see cref="CloseFitDisplay"/>.
+    /// </summary>
     public static string? Problem(string display)
     {
         nint handle;
@@ -36,18 +44,29 @@ internal static unsafe partial class X11Display
         }
         if (handle == 0)
             return $"cannot open the display \"{display}\" named by DISPLAY (is its X server running?)";
+        string? problem;
         try
         {
-            return OpenGlProblem(handle, display);
+            problem = OpenGlProblem(handle, display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"cannot load {Gl}, the OpenGL library ({e.Message})";
+            problem = $"cannot load {Gl}, the OpenGL library ({e.Message})";
         }
-        finally
-        {
+        if (problem is null && fitDisplay == 0)
+            fitDisplay = handle;
+        else
             _ = XCloseDisplay(handle);
-        }
+        return problem;
+    }
+
+    /// <summary>Closes the connection a check that found the display fit left open; once the window is open, it holds the driver.</summary>
+    public static void CloseFitDisplay()
+    {
+        if (fitDisplay == 0)
+            return;
+        _ = XCloseDisplay(fitDisplay);
+        fitDisplay = 0;
     }
 
     private static string? OpenGlProblem(nint display, string name)
@@ -60,12 +79,30 @@ internal static unsafe partial class X11Display
             return $"the display \"{name}\" offers no double-buffered OpenGL window";
         try
         {
-            return CoreContextWorks(display, configs[0]) ? null : $"the display \"{name}\" gives no OpenGL 3.3 (its driver offers an older OpenGL)";
+            bool core = MesaCoreVersion(display) is { } version ? version.CompareTo((3, 3)) >= 0 : CoreContextWorks(display, configs[0]);
+            return core ? null : $"the display \"{name}\" gives no OpenGL 3.3 (its driver offers an older OpenGL)";
         }
         finally
         {
             _ = XFree(configs);
         }
+    }
+
+    /// <summary>
+    /// The newest core OpenGL a Mesa driver gives, which it says without a context; null from other drivers.
+    /// Making a context only to ask is a good part of the start with Mesa's software renderer.
+    /// </summary>
+    private static (int Major, int Minor)? MesaCoreVersion(nint display)
+    {
+        int screen = XDefaultScreen(display);
+        if (Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen)) is not { } extensions
+            || !extensions.Split(' ').Contains("GLX_MESA_query_renderer"))
+            return null;
+        var query = (delegate* unmanaged<nint, int, int, int, uint*, int>)glXGetProcAddressARB("glXQueryRendererIntegerMESA");
+        uint* version = stackalloc uint[2];
+        if (query == null || query(display, screen, 0, GlxRendererOpenGlCoreProfileVersion, version) == 0)
+            return null;
+        return ((int)version[0], (int)version[1]);
     }
 
     private static bool CoreContextWorks(nint display, nint config)
@@ -114,6 +151,9 @@ internal static unsafe partial class X11Display
 
     [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport(Gl)]
+    private static partial nint glXQueryExtensionsString(nint display, int screen);
 
     [LibraryImport(Gl)]
     private static partial void glXDestroyContext(nint display, nint context);

@@ -27,7 +27,7 @@ internal sealed partial class SaveGenerations(string folder)
             Match match = NamePattern().Match(Path.GetFileName(path));
             if (match.Success
                 && long.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long number)
-                && DateTime.TryParseExact(match.Groups[2].Value, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time))
+                && TimeOf(match.Groups[2].ValueSpan) is { } time)
                 found.Add(new SaveGeneration(path, number, time));
         }
         return [.. found.OrderByDescending(g => g.Number)];
@@ -60,6 +60,24 @@ internal sealed partial class SaveGenerations(string folder)
         AtomicFile.Write(path, bytes);
         Prune([new SaveGeneration(path, number, now), .. existing], now);
     }
+
+    /// <summary>
+    /// The time in a name (yyyyMMdd-HHmmss), or null when it names no real moment. Read field by field: the date
+    /// parser of .NET would first build the culture's string collator, which costs more than the whole save.
+    /// </summary>
+    private static DateTime? TimeOf(ReadOnlySpan<char> text)
+    {
+        int year = Digits(text[0..4]), month = Digits(text[4..6]), day = Digits(text[6..8]);
+        int hour = Digits(text[9..11]), minute = Digits(text[11..13]), second = Digits(text[13..15]);
+        if (year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
+            || hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59)
+            return null;
+        return new DateTime(year, month, day, hour, minute, second);
+    }
+
+    // ASCII digits only, as the name is written; -1 for anything else.
+    private static int Digits(ReadOnlySpan<char> text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
 
     private string PathOf(long number, DateTime time) =>
         Path.Combine(folder, $"save-{number.ToString("D8", CultureInfo.InvariantCulture)}-{time.ToString(TimeFormat, CultureInfo.InvariantCulture)}.json");

@@ -164,6 +164,32 @@ public sealed class JsonFileSaveStoreTests : IDisposable
         Assert.Equal(made[^1], newest);
     }
 
+    [Theory]
+    [InlineData("save-00000007-20280229-235959.json", true)]
+    [InlineData("save-00000007-20270229-120000.json", false)]
+    [InlineData("save-00000007-20261301-120000.json", false)]
+    [InlineData("save-00000007-00001222-120000.json", false)]
+    [InlineData("save-00000007-20261222-240000.json", false)]
+    [InlineData("save-00000007-20261222-126000.json", false)]
+    [InlineData("save-00000007-20261222-120060.json", false)]
+    [InlineData("save-00000007-2026\u0661\u066222-120000.json", false)]
+    public void A_file_in_the_backups_counts_as_one_only_when_its_name_holds_a_real_moment(string name, bool counts)
+    {
+        var store = new JsonFileSaveStore(folder.Root, clock, log);
+        store.Save("coins", 1.0);
+        store.Flush();
+        File.Copy(folder["save.json"], folder[$"backups/{name}"]);
+
+        store.Save("coins", 2.0);
+        store.Flush();
+
+        // A backup's number follows the newest one's; a file that is none is left alone.
+        var names = Backups().Select(Path.GetFileName).ToArray();
+        Assert.Contains(name, names);
+        Assert.Equal(counts, names.Any(n => n!.StartsWith("save-00000008-", StringComparison.Ordinal)));
+        Assert.Equal(!counts, names.Any(n => n!.StartsWith("save-00000002-", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_missing_data_folder_is_created_at_the_first_flush()
     {
