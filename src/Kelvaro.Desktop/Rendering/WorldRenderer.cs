@@ -30,9 +30,9 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
     /// </summary>
     public bool BackdropFillsView(Camera camera)
     {
-        if (drawList.Count == 0 || drawList[0].Item is not MeshRenderer { Mesh: { Vertices.Length: 4, Indices: [0, 1, 2, 0, 2, 3] } quad } backdrop
-            || backdrop.SharedMaterial!.Color.A < 1)
+        if (drawList.Count == 0 || drawList[0].Item is not MeshRenderer backdrop || !IsBackdrop(backdrop))
             return false;
+        var quad = backdrop.Mesh!;
         Matrix4x4.Invert(camera.Transform.WorldMatrix, out var view);
         var toView = backdrop.Transform.WorldMatrix * view;
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -48,6 +48,10 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
         return Inside(corners, new Vector2(-right, -top)) && Inside(corners, new Vector2(right, -top))
             && Inside(corners, new Vector2(right, top)) && Inside(corners, new Vector2(-right, top));
     }
+
+    // The backdrop as the game draws it, first of all: an opaque quad, cheap to draw again for each piece round the panels.
+    private static bool IsBackdrop(MeshRenderer renderer) =>
+        renderer is { Mesh: { Vertices.Length: 4, Indices: [0, 1, 2, 0, 2, 3] }, SharedMaterial.Color.A: >= 1 };
 
     // Within the quad, its corners taken in turn either way round: on the same side of every edge.
     private static bool Inside(ReadOnlySpan<Vector2> quad, Vector2 point)
@@ -114,7 +118,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
             }
             switch (item)
             {
-                case MeshRenderer backdrop when i == 0 && backdrop.SharedMaterial!.Color.A >= 1 && hidden.Count > 0:
+                case MeshRenderer backdrop when i == 0 && IsBackdrop(backdrop) && hidden.Count > 0:
                     DrawRound(backdrop, hidden, time, view, viewport);
                     break;
                 case MeshRenderer mesh when !hidden.Contains(ScreenBounds(mesh, view, camera, viewport)):
