@@ -26,14 +26,14 @@ internal sealed class FocusableControls
 
     public bool IsFocusable(SceneObject control)
     {
-        if (!IsControl(control) || !control.ActiveInHierarchy || control.IsDestroyed)
+        if (!PointerDispatch.IsReceiver(control) || !PointerDispatch.IsLive(control))
             return false;
         int own = OwnGraphicIndex(control);
         return own >= 0 && own > TopCoverIndex() && IsUncovered(control, own);
     }
 
     /// <summary>The reachable controls in reading order: top to bottom, a line left to right; a scroll list's rows read where the list stands.</summary>
-    public IReadOnlyList<SceneObject> InReadingOrder()
+    public SceneObject[] InReadingOrder()
     {
         Collect();
         // The lines of the blocks (a control on its own, or a whole scroll list), then the lines inside each block.
@@ -108,7 +108,7 @@ internal sealed class FocusableControls
         for (int i = 0; i < items.Count; i++)
         {
             var owner = items[i].Graphic.Owner;
-            if (!items[i].Graphic.IsPointerTarget || !IsControl(owner) || found.Exists(e => e.Control == owner) || !IsFocusable(owner))
+            if (!items[i].Graphic.IsPointerTarget || found.Exists(e => e.Control == owner) || !IsFocusable(owner))
                 continue;
             found.Add(new Entry(owner, CanvasRect.Of(owner.Require<UiRect>()), PointerDispatch.NearestScrollView(owner), 0, 0));
         }
@@ -135,19 +135,6 @@ internal sealed class FocusableControls
     }
 
     private static float BlockX(Entry e) => (e.Scroll is { } s ? CanvasRect.Of(s.Viewport) : e.Bounds).Centre.X;
-
-    private static bool IsControl(SceneObject item)
-    {
-        if (item.Get<Selectable>() is not null)
-            return true;
-        var components = item.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is PointerTrigger)
-                return true;
-        }
-        return false;
-    }
 
     private int TopCoverIndex()
     {

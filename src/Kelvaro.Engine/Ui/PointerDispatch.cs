@@ -194,8 +194,10 @@ internal sealed class PointerDispatch
         return best;
     }
 
-    internal static SceneObject? ReceiverOf(SceneObject hit) =>
-        NearestInCanvas(hit, static item => item.Get<Selectable>() is not null || item.Get<PointerTrigger>() is not null ? item : null);
+    internal static SceneObject? ReceiverOf(SceneObject hit) => NearestInCanvas(hit, static item => IsReceiver(item) ? item : null);
+
+    /// <summary>Whether presses on <paramref name="item"/> go to it: it is a selectable or has a pointer trigger.</summary>
+    internal static bool IsReceiver(SceneObject item) => item.Get<Selectable>() is not null || item.Get<PointerTrigger>() is not null;
 
     internal static ScrollView? NearestScrollView(SceneObject hit) => NearestInCanvas(hit, static item => item.Get<ScrollView>());
 
@@ -213,7 +215,7 @@ internal sealed class PointerDispatch
         return null;
     }
 
-    private static bool IsLive(SceneObject target) => target.ActiveInHierarchy && !target.IsDestroyed;
+    internal static bool IsLive(SceneObject target) => target.ActiveInHierarchy && !target.IsDestroyed;
 
     private static IEnumerable<PointerTrigger> Triggers(SceneObject target)
     {

@@ -115,10 +115,10 @@ public sealed class UiFocus
     private void Step(int by)
     {
         var ordered = controls.InReadingOrder();
-        if (ordered.Count == 0)
+        if (ordered.Length == 0)
             return;
-        int at = Focused is null ? -1 : IndexOf(ordered, Focused);
-        int next = at < 0 ? (by > 0 ? 0 : ordered.Count - 1) : (at + by + ordered.Count) % ordered.Count;
+        int at = Focused is null ? -1 : Array.IndexOf(ordered, Focused);
+        int next = at < 0 ? (by > 0 ? 0 : ordered.Length - 1) : (at + by + ordered.Length) % ordered.Length;
         FocusOn(ordered[next]);
     }
 
@@ -141,7 +141,7 @@ public sealed class UiFocus
             order.Collect(scene);
             return;
         }
-        if (UnfocusedTarget is not { Enabled: true } tapped || !tapped.Owner.ActiveInHierarchy || tapped.Owner.IsDestroyed)
+        if (UnfocusedTarget is not { Enabled: true } tapped || !PointerDispatch.IsLive(tapped.Owner))
             return;
         if (PointerDispatch.FindCamera(scene) is not { } camera)
             return;
@@ -166,7 +166,7 @@ public sealed class UiFocus
             return;
         bool closed = false;
         SceneObject? heldBefore = null;
-        while (windows.Count > 1 && windows[^1].Cover != cover && windows[^1].Cover is { } shut && !IsShown(shut))
+        while (windows.Count > 1 && windows[^1].Cover != cover && windows[^1].Cover is { } shut && !PointerDispatch.IsLive(shut.Owner))
         {
             (closed, heldBefore) = (true, windows[^1].Held);
             windows.RemoveAt(windows.Count - 1);
@@ -181,17 +181,5 @@ public sealed class UiFocus
         Focused = null;
         if (wanted)
             Step(1);
-    }
-
-    private static bool IsShown(Graphic graphic) => graphic.Owner.ActiveInHierarchy && !graphic.Owner.IsDestroyed;
-
-    private static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject item)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] == item)
-                return i;
-        }
-        return -1;
     }
 }
