@@ -90,26 +90,20 @@ public sealed class UiFocus
         }
     }
 
+    // The D-pad works as the arrow keys, A as Enter.
     private void OnPad(Scene scene, PadButton button)
     {
-        switch (button)
+        Key? key = button switch
         {
-            case PadButton.Up:
-                Move(Vector2.UnitY);
-                break;
-            case PadButton.Down:
-                Move(-Vector2.UnitY);
-                break;
-            case PadButton.Left:
-                Move(-Vector2.UnitX);
-                break;
-            case PadButton.Right:
-                Move(Vector2.UnitX);
-                break;
-            case PadButton.A:
-                Press(scene);
-                break;
-        }
+            PadButton.Up => Key.Up,
+            PadButton.Down => Key.Down,
+            PadButton.Left => Key.Left,
+            PadButton.Right => Key.Right,
+            PadButton.A => Key.Enter,
+            _ => null,
+        };
+        if (key is { } pressed)
+            OnKey(scene, new KeyPress(pressed));
     }
 
     private void Step(int by)
