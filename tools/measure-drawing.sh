@@ -31,8 +31,8 @@ tabs=(Upgrade:77,95 Factory:231,95 Material:385,95 Wear:540,95 Scene:694,95 Ques
 
 if [[ "${1:-}" == fragments ]]; then
     shift
-    counts=("${@:-240 900}")
-    read -ra counts <<<"${counts[*]}"
+    counts=("$@")
+    ((${#counts[@]})) || counts=(240 900)
     # The count of the last frames, written every 50 ms, over the window's 540 x 960 pixels.
     per_pixel() {
         local dump

@@ -1,13 +1,13 @@
 // Compares two screenshots of the same size pixel by pixel, leaving out the boxes named, and fails when more of
 // the other pixels differ than allowed.
-//   CompareScreenshots A.png B.png [--ignore X,Y,W,H]... [--threshold N] [--allowed-percent P]
-// A pixel differs when one of its channels differs by more than N (default 4 of 255). Prints one line of figures;
-// exit 0 when at most P percent (default 0.05) of the compared pixels differ, 1 when more do, 2 on bad input.
+//   CompareScreenshots A.png B.png [--ignore X,Y,W,H]...
+// A pixel differs when one of its channels differs by more than 4 of 255. Prints one line of figures; exit 0 when
+// at most 0.05 percent of the compared pixels differ, 1 when more do, 2 on bad input.
 using CompareScreenshots;
 
+const int threshold = 4;
+const double allowedPercent = 0.05;
 var ignored = new List<(int X, int Y, int W, int H)>();
-int threshold = 4;
-double allowedPercent = 0.05;
 var files = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
@@ -16,12 +16,6 @@ for (int i = 0; i < args.Length; i++)
         case "--ignore" when i + 1 < args.Length && args[++i].Split(',') is [var x, var y, var w, var h]:
             ignored.Add((int.Parse(x), int.Parse(y), int.Parse(w), int.Parse(h)));
             break;
-        case "--threshold" when i + 1 < args.Length:
-            threshold = int.Parse(args[++i]);
-            break;
-        case "--allowed-percent" when i + 1 < args.Length:
-            allowedPercent = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
-            break;
         default:
             files.Add(args[i]);
             break;
@@ -29,7 +23,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (files.Count != 2)
 {
-    Console.Error.WriteLine("usage: CompareScreenshots A.png B.png [--ignore X,Y,W,H]... [--threshold N] [--allowed-percent P]");
+    Console.Error.WriteLine("usage: CompareScreenshots A.png B.png [--ignore X,Y,W,H]...");
     return 2;
 }
 
