@@ -130,9 +130,6 @@ internal static unsafe partial class X11Display
     private static partial int XDefaultScreen(nint display);
 
     [LibraryImport(Xlib)]
-    private static partial int XSync(nint display, int discard);
-
-    [LibraryImport(Xlib)]
     private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [LibraryImport(Gl)]
