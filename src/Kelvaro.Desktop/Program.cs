@@ -34,14 +34,9 @@ var clock = new SystemClock();
 using var gameLock = GameLock.Claim(dataFolder, clock);
 if (gameLock.HeldElsewhere)
     return SecondCopy.Run(dataFolder, options);
-if (DataFolder.Problem(dataFolder) is { } problem)
+if ((DataFolder.Problem(dataFolder) ?? gameLock.Problem) is { } problem)
 {
     Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {problem}.");
-    return 1;
-}
-if (gameLock.Problem is { } lockProblem)
-{
-    Console.Error.WriteLine($"Kelvaro: cannot keep the game in the data folder {dataFolder}: {lockProblem}.");
     return 1;
 }
 string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");

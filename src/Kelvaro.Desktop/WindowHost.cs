@@ -90,8 +90,8 @@ internal sealed class WindowHost : IDisposable
         // The end of a Windows session may stop the program before the loop ends, so what closing saves is saved then.
         using var sessionEnd = OperatingSystem.IsWindows() ? WindowsSessionEnd.Watch(WindowHandle(), () =>
         {
-            loop.Scene.Quit();
-            placementFile?.Save(placer.Current());
+            QuitScene();
+            SavePlacement();
             RequestQuit();
         }) : null;
         // Its own method, so that capturing the file allocates only when there is one, not in every frame.
@@ -126,9 +126,11 @@ internal sealed class WindowHost : IDisposable
 
     private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
+    private void SavePlacement() => placementFile?.Save(placer.Current());
+
     public void Dispose()
     {
-        placementFile?.Save(placer.Current());
+        SavePlacement();
         Audio.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Kelvaro.Desktop.Platform.XInputNative;
 
 namespace Kelvaro.Desktop.Platform;
 
@@ -125,20 +126,8 @@ internal static unsafe partial class X11Display
     [UnmanagedCallersOnly]
     private static int IgnoreError(nint display, nint error) => 0;
 
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
     [LibraryImport(Xlib)]
     private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial int XFree(void* data);
-
-    [LibraryImport(Xlib)]
-    private static partial int XSync(nint display, int discard);
 
     [LibraryImport(Xlib)]
     private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);

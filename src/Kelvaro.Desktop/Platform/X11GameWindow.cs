@@ -15,9 +15,7 @@ internal static unsafe partial class X11GameWindow
     /// </summary>
     public static void SetClass(string applicationId)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        nint display = XOpenDisplay(null);
+        nint display = OpenDisplay();
         if (display == 0)
             return;
         nint name = Marshal.StringToCoTaskMemUTF8(InstanceName);
@@ -36,6 +34,10 @@ internal static unsafe partial class X11GameWindow
             XCloseDisplay(display);
         }
     }
+
+    /// <summary>A connection of its own to the X display the game's window is on, or 0 where there is none.</summary>
+    public static nint OpenDisplay() =>
+        OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? XOpenDisplay(null) : 0;
 
     /// <summary>
     /// The windows of this process on <paramref name="display"/>: without a window manager the game's window is the

@@ -37,9 +37,7 @@ internal sealed unsafe partial class X11Visibility : IDisposable
     /// <summary>The watcher of this process's window, or null off X11 or when the window cannot be found.</summary>
     public static X11Visibility? Open()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return null;
-        nint display = XOpenDisplay(null);
+        nint display = X11GameWindow.OpenDisplay();
         if (display == 0)
             return null;
         var windows = X11GameWindow.Find(display);

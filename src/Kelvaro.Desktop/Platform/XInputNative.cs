@@ -72,6 +72,9 @@ internal static unsafe partial class XInputNative
     public static partial int XFlush(nint display);
 
     [LibraryImport(X11)]
+    public static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
     public static partial int XPending(nint display);
 
     [LibraryImport(X11)]

@@ -29,13 +29,13 @@ public sealed unsafe class X11VisibilityTests
             var position = Raylib.GetWindowPosition();
             nuint cover = XCreateSimpleWindow(other, XInputNative.XDefaultRootWindow(other), (int)position.X - 10, (int)position.Y - 10, 320, 220, 0, 0, 0);
             XMapRaised(other, cover);
-            XSync(other, 0);
+            XInputNative.XSync(other, 0);
             Assert.True(Becomes(visibility, hidden: true), "a wholly covered window counts as hidden");
             pacing.BeginFrame();
             Assert.False(pacing.IsDrawing);
 
             XUnmapWindow(other, cover);
-            XSync(other, 0);
+            XInputNative.XSync(other, 0);
             Assert.True(Becomes(visibility, hidden: false), "an uncovered window counts as seen");
             pacing.BeginFrame();
             Assert.True(pacing.IsDrawing);
@@ -66,7 +66,7 @@ public sealed unsafe class X11VisibilityTests
     {
         nuint value = XInputNative.XInternAtom(display, state, 0);
         XChangeProperty(display, window, XInputNative.XInternAtom(display, "_NET_WM_STATE", 0), 4, 32, 0, &value, 1);
-        XSync(display, 0);
+        XInputNative.XSync(display, 0);
     }
 
     [DllImport("libX11.so.6")]
@@ -80,7 +80,4 @@ public sealed unsafe class X11VisibilityTests
 
     [DllImport("libX11.so.6")]
     private static extern int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode, nuint* data, int count);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSync(nint display, int discard);
 }

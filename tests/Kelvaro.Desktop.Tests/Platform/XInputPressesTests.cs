@@ -57,7 +57,7 @@ public sealed class XInputPressesTests
             XTestFakeButtonEvent(display, button, 1, 0);
             XTestFakeButtonEvent(display, button, 0, 0);
         }
-        XSync(display, 0);
+        XInputNative.XSync(display, 0);
     }
 
     // The server has taken the clicks once XSync returns; their events reach the listener a moment later.
@@ -86,7 +86,4 @@ public sealed class XInputPressesTests
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSync(nint display, int discard);
 }
