@@ -139,8 +139,10 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             while (firstLater < passCovers.Count && passCovers[firstLater].Item <= i)
                 firstLater++;
             // What solid panels drawn later hide is not drawn: not at all when they hide it wholly; a solid panel,
-            // or a graphic they hide for the most part, is drawn only round them.
-            var drawn = PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit * textScale) : bounds);
+            // or a graphic they hide for the most part, is drawn only round them. With none later, nothing is
+            // hidden and a label need not be measured.
+            var drawn = firstLater == passCovers.Count ? default
+                : PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit * textScale) : bounds);
             bool covered = CoversOver(drawn, firstLater);
             if (covered && HiddenWholly(drawn))
                 continue;
