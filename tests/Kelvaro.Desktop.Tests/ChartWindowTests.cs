@@ -36,8 +36,7 @@ public sealed class ChartWindowTests(ITestOutputHelper output) : IDisposable
                 new DesktopOptions(shot, Frames: 4, Stats: false, DataDir: null, Taps: []), stats: null);
         }
 
-        var image = Raylib.LoadImage(shot);
-        try
+        Screenshots.WithPixels(shot, image =>
         {
             var size = topRight - bottomLeft;
             for (int i = 0; i < PreparedHistory.Ages.Length; i++)
@@ -49,11 +48,7 @@ public sealed class ChartWindowTests(ITestOutputHelper output) : IDisposable
             // Above the line halfway between two samples lies the empty plot.
             var above = bottomLeft + new Vector2((float)((3600 - 2100) / 3600.0) * size.X, 0.8f * size.Y);
             AssertNear(Theme.Row, Pixel(image, above), $"the plot at {above}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        });
     }
 
     public void Dispose() => folder.Dispose();

@@ -37,12 +37,13 @@ internal static class ChartRenderer
             }
             // Points closer than a pixel add nothing to the line but its cost; the last of a run is always drawn.
             bool ends = i == points.Length - 1 || float.IsNaN(points[i + 1].X);
-            if (!ends && Vector2.DistanceSquared(from, next) < 1)
+            float lengthSquared = Vector2.DistanceSquared(from, next);
+            if (!ends && lengthSquared < 1)
                 continue;
             Raylib.DrawLineEx(from, next, thickness, tint);
             // A round joint shows only where segments are long beside the line's width; a dense line's
             // thousands of circles would cost more than all the rest of it.
-            if (Vector2.DistanceSquared(from, next) > 4 * thickness * thickness)
+            if (lengthSquared > 4 * thickness * thickness)
                 Raylib.DrawCircleV(next, thickness / 2, tint);
             last = next;
         }

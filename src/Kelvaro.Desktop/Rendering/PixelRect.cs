@@ -58,7 +58,8 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
         }
     }
 
-    private static void AddIfAny(List<PixelRect> pieces, PixelRect piece)
+    /// <summary>Adds <paramref name="piece"/> to <paramref name="pieces"/> unless it is empty.</summary>
+    public static void AddIfAny(List<PixelRect> pieces, PixelRect piece)
     {
         if (!piece.IsEmpty)
             pieces.Add(piece);

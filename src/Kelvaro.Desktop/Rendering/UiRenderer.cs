@@ -75,8 +75,8 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             if (canvas.WorldSortingOrder is not null || (canvas.Camera != camera && canvas.Camera is not null)
                 || SolidParts(items[i], screenSize) is not var (across, down))
                 continue;
-            AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
-            AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
+            PixelRect.AddIfAny(worldCovers, PixelRect.Inside(across, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
+            PixelRect.AddIfAny(worldCovers, PixelRect.Inside(down, screenSize, targetWidth, targetHeight).OnGrid(ShadedBlock));
         }
         return worldCovers;
     }
@@ -101,12 +101,6 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
         var across = new Rectangle(bounds.X, bounds.Y + inset, bounds.Width, bounds.Height - 2 * inset);
         var down = new Rectangle(bounds.X + inset, bounds.Y, bounds.Width - 2 * inset, bounds.Height);
         return (Raylib.GetCollisionRec(across, seen), Raylib.GetCollisionRec(down, seen));
-    }
-
-    private static void AddIfAny(List<PixelRect> rects, PixelRect rect)
-    {
-        if (!rect.IsEmpty)
-            rects.Add(rect);
     }
 
     /// <summary>Draws one canvas that the world sorts among its renderers.</summary>
@@ -145,8 +139,10 @@ internal sealed class UiRenderer(TextureCache textures, LabelRenderer labels, Sh
             while (firstLater < passCovers.Count && passCovers[firstLater].Item <= i)
                 firstLater++;
             // What solid panels drawn later hide is not drawn: not at all when they hide it wholly; a solid panel,
-            // or a graphic they hide for the most part, is drawn only round them.
-            var drawn = PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit * textScale) : bounds);
+            // or a graphic they hide for the most part, is drawn only round them. With none later, nothing is
+            // hidden and a label need not be measured.
+            var drawn = firstLater == passCovers.Count ? default
+                : PixelRect.Around(graphic is Label shown ? labels.Extent(shown, bounds, placed.Unit * textScale) : bounds);
             bool covered = CoversOver(drawn, firstLater);
             if (covered && HiddenWholly(drawn))
                 continue;

@@ -121,7 +121,7 @@ internal sealed class WorldRenderer(ShaderLibrary shaders, MeshCache meshes, Tex
                 case MeshRenderer backdrop when i == 0 && IsBackdrop(backdrop) && hidden.Count > 0:
                     DrawRound(backdrop, hidden, time, view, viewport);
                     break;
-                case MeshRenderer mesh when !hidden.Contains(ScreenBounds(mesh, view, camera, viewport)):
+                case MeshRenderer mesh when !AnyContains(hidden, ScreenBounds(mesh, view, camera, viewport)):
                     DrawMesh(mesh, time, view);
                     break;
                 case SpriteRenderer sprite:
