@@ -49,10 +49,8 @@ public class ScreenLayerTests
             Assert.True(text < DrawIndex(order, game.Named(tab + "Panel")), "over the open panel");
     }
 
-    public static TheoryData<string> Tabs => ["Upgrades", "Factories", "Materials", "Accessories", "Backgrounds", "Quests", "Settings"];
-
     [Theory]
-    [MemberData(nameof(Tabs))]
+    [MemberData(nameof(PoopLiftTests.Tabs), MemberType = typeof(PoopLiftTests))]
     public void With_a_panel_open_all_three_side_buttons_show_whole_between_the_header_and_the_panel_and_take_presses(string tab)
     {
         var game = new TestGame();
