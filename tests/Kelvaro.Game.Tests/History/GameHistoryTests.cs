@@ -114,7 +114,7 @@ public sealed class GameHistoryTests
         game.Advance(3 * 61);
         GameStatistics.Instance!.CountGift();
         var samples = GameHistory.Instance!.Log.All.ToArray();
-        game.AllObjects.Select(o => o.Get<SaveFileActions>()).First(found => found is not null)!.Export();
+        game.Find<SaveFileActions>().Export();
         game.Quit();
         string exported = Assert.Single(Directory.GetFiles(folder.Root, "kelvaro-save-*.json"));
         Assert.DoesNotContain(GameHistory.SaveKey, File.ReadAllText(folder["a/save.json"]));

@@ -58,8 +58,9 @@ public class AffordHintTests
     public void The_hint_sits_beside_its_button_on_its_own_row_and_covers_nothing_that_takes_presses(int row)
     {
         var (game, hint) = HoverFirstFactory(0, 5, row);
-        var (hintMin, hintMax) = Bounds(hint.hint);
-        var (rowMin, rowMax) = Bounds(game.Upgrade(2, row).Owner.Require<UiRect>());
+        var hintBounds = CanvasRect.Of(hint.hint);
+        var (hintMin, hintMax) = hintBounds;
+        var (rowMin, rowMax) = CanvasRect.Of(game.Upgrade(2, row).Owner.Require<UiRect>());
 
         Assert.True(hint.hint.Owner.ActiveInHierarchy);
         Assert.InRange(hintMin.Y, rowMin.Y, rowMax.Y);
@@ -67,7 +68,7 @@ public class AffordHintTests
         var covered = game.Game.AllObjects
             .Select(o => o.Get<Selectable>())
             .OfType<Selectable>()
-            .Where(s => s.Owner.ActiveInHierarchy && Overlap(Bounds(s.Rect), (hintMin, hintMax)))
+            .Where(s => s.Owner.ActiveInHierarchy && Overlap(CanvasRect.Of(s.Rect), hintBounds))
             .Select(s => s.Owner.Name);
         Assert.Empty(covered);
     }
@@ -83,13 +84,7 @@ public class AffordHintTests
         Assert.Equal(said, hint.hintText.Text);
     }
 
-    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(UiRect rect)
-    {
-        var (bottomLeft, _, topRight, _) = rect.CanvasCornerPoints();
-        return (bottomLeft, topRight);
-    }
-
-    private static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+    private static bool Overlap(CanvasRect a, CanvasRect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ChartPageTests
         var history = new MemoryHistoryStore { Rows = rows };
         var game = new HeadlessHost(MainScene.Build, new HostOptions { Japanese = japanese, Services = services => services with { History = history } });
         game.RunFrames(2);
-        var page = game.AllObjects.Select(item => item.Get<ChartWindow>()).First(found => found is not null)!;
+        var page = game.Find<ChartWindow>();
         page.statistics.Open();
         game.RunFrames(1);
         game.Tap(page.statistics.window.SelfAndDescendants().First(item => item.Name == "Charts"));

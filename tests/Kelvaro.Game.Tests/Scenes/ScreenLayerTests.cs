@@ -11,9 +11,9 @@ namespace Kelvaro.Game.Tests.Scenes;
 /// <summary>What lies over what on the main screen, and what keeps clear of what, on the real scene.</summary>
 public class ScreenLayerTests
 {
-    private static float Bottom(SceneObject item) => item.Require<UiRect>().CanvasCorners().Min(c => c.Y);
+    private static float Bottom(SceneObject item) => CanvasRect.Of(item.Require<UiRect>()).Min.Y;
 
-    private static float Top(SceneObject item) => item.Require<UiRect>().CanvasCorners().Max(c => c.Y);
+    private static float Top(SceneObject item) => CanvasRect.Of(item.Require<UiRect>()).Max.Y;
 
     private static int DrawIndex(IReadOnlyList<UiDrawItem> order, SceneObject owner) => order.ToList().FindIndex(item => item.Graphic.Owner == owner);
 
@@ -49,16 +49,14 @@ public class ScreenLayerTests
             Assert.True(text < DrawIndex(order, game.Named(tab + "Panel")), "over the open panel");
     }
 
-    public static TheoryData<string> Tabs => ["Upgrades", "Factories", "Materials", "Accessories", "Backgrounds", "Quests", "Settings"];
-
     [Theory]
-    [MemberData(nameof(Tabs))]
+    [MemberData(nameof(PoopLiftTests.Tabs), MemberType = typeof(PoopLiftTests))]
     public void With_a_panel_open_all_three_side_buttons_show_whole_between_the_header_and_the_panel_and_take_presses(string tab)
     {
         var game = new TestGame();
         game.AdsReady();
         game.SideButtonsIn();
-        var sizes = Enumerable.Range(0, 3).Select(id => Size(game.SideButton(id).Rect)).ToArray();
+        var sizes = Enumerable.Range(0, 3).Select(id => CanvasRect.Of(game.SideButton(id).Rect).Size).ToArray();
 
         game.Tap(game.Named(tab + "Tab"));
         game.Advance(0.5);
@@ -77,7 +75,7 @@ public class ScreenLayerTests
 
         game.Tap(game.Named(tab + "Tab"));
         game.Advance(0.5);
-        Assert.Equal(sizes, Enumerable.Range(0, 3).Select(id => Size(game.SideButton(id).Rect)));
+        Assert.Equal(sizes, Enumerable.Range(0, 3).Select(id => CanvasRect.Of(game.SideButton(id).Rect).Size));
     }
 
     [Fact]
@@ -117,11 +115,5 @@ public class ScreenLayerTests
         var particle = Assert.Single(overlay.Particles);
         var shown = overlay.Camera.WorldToScreen(particle.Position, game.Scene.Input.ScreenSize);
         Assert.True(System.Numerics.Vector2.Distance(pressed, shown) < 2, $"shown at {shown}, pressed at {pressed}");
-    }
-
-    private static System.Numerics.Vector2 Size(UiRect rect)
-    {
-        var corners = rect.CanvasCorners();
-        return corners[2] - corners[0];
     }
 }
